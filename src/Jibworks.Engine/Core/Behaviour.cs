@@ -1,0 +1,57 @@
+using System.Collections;
+using Jibworks.Engine.Routines;
+
+namespace Jibworks.Engine.Core;
+
+/// <summary>
+/// A component with a lifecycle. Order for one behaviour: Awake (first time its object is active in a scene),
+/// OnEnable, Start (before its first frame), then FixedUpdate every physics step, Update every frame and
+/// LateUpdate after every frame's updates; OnDisable when it or its object is switched off; OnDestroy once at the end
+/// of the frame in which it was destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool IsLive; // enabled and active in hierarchy, OnEnable delivered
+    internal bool DestroyDelivered;
+    internal BehaviourHooks Hooks = null!;
+    internal readonly int[] ListIndex = { -1, -1, -1 };
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (IsAttached) SceneObject.Scene?.Lifecycle.RefreshLive(this);
+        }
+    }
+
+    /// <summary>Enabled, and its object active in the scene hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>Start a per-frame routine hosted by this behaviour; it runs to its first wait at once.
+    /// Routines stop when the behaviour is disabled or destroyed.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        var scene = SceneObject.Scene ?? throw new InvalidOperationException("Routines need an object in a scene");
+        return scene.Routines.Start(this, routine);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => SceneObject.Scene?.Routines.StopAll(this);
+}

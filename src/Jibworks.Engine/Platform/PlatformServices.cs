@@ -1,0 +1,22 @@
+namespace Jibworks.Engine.Platform;
+
+/// <summary>
+/// What the host system offers beyond drawing: the app's identity, opening a web address and sharing.
+/// The desktop backend fills these; headless runs record requests so tests can check them.
+/// </summary>
+public static class PlatformServices
+{
+    public static string ApplicationIdentifier { get; set; } = "com.jibworks.cranes";
+
+    public static string ProductName { get; set; } = "Jibworks";
+
+    /// <summary>Opens an address in the user's browser; headless: only recorded.</summary>
+    public static Action<string> OpenUrl { get; set; } = url => LastOpenedUrl = url;
+
+    /// <summary>Shares a text (and optionally a picture file); the desktop copies the text to the clipboard.</summary>
+    public static Action<string, string?> Share { get; set; } = (text, image) => LastShared = text;
+
+    public static string? LastOpenedUrl { get; set; }
+
+    public static string? LastShared { get; set; }
+}
