@@ -1,6 +1,6 @@
 using Jibworks.Engine.Hosting;
 
-namespace Jibworks.core.boot;
+namespace Jibworks.Core.Boot;
 
 /// <summary>Entry of the game for every host: registers the scenes, installs the global composition and opens the bootstrap scene.</summary>
 public static class JibworksGame
