@@ -147,6 +147,11 @@ public sealed partial class Scene
     /// <summary>Run after LateUpdate each frame: tweens settle their targets here.</summary>
     internal event Action? AfterLateUpdate;
 
+    /// <summary>Screen-space drawing after the world (the interface canvases subscribe).</summary>
+    public event Action<Rendering.IDrawSink>? DrawScreen;
+
+    public void RunDrawScreen(Rendering.IDrawSink sink) => DrawScreen?.Invoke(sink);
+
     internal void RunBeforeUpdate() => BeforeUpdate?.Invoke();
     internal void RunAfterLateUpdate() => AfterLateUpdate?.Invoke();
 

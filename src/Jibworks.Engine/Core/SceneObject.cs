@@ -43,6 +43,29 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>
+    /// Attach without waking: no lifecycle call happens until <see cref="Wake"/>. Lets a container inject a
+    /// behaviour on a live object before its Awake and OnEnable.
+    /// </summary>
+    public T AddComponentAsleep<T>(T component) where T : Component
+    {
+        if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached");
+        component.AttachTo(this);
+        _components.Add(component);
+        if (component is Behaviour behaviour)
+            behaviour.Hooks = BehaviourHooks.For(behaviour.GetType());
+        component.OnAttached();
+        return component;
+    }
+
+    /// <summary>Deliver the lifecycle calls a component added asleep has missed.</summary>
+    public void Wake(Component component)
+    {
+        if (!ActiveInHierarchy || component.SceneObject != this) return;
+        component.OnActiveChanged(true);
+        if (component is Behaviour b) _scene!.Lifecycle.Activate(b);
+    }
+
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached");

@@ -1,0 +1,3 @@
+// The engine keeps one frame loop per process (time, input and the active runtime are process-wide),
+// so tests that run scenes must not overlap.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
