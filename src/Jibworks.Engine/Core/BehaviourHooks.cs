@@ -15,9 +15,9 @@ internal sealed class BehaviourHooks
 
     public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourHooks
     {
-        Update = Overrides(t, nameof(Behaviour.Update)),
-        FixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate)),
-        LateUpdate = Overrides(t, nameof(Behaviour.LateUpdate)),
+        Update = Overrides(t, "Update"),
+        FixedUpdate = Overrides(t, "FixedUpdate"),
+        LateUpdate = Overrides(t, "LateUpdate"),
     });
 
     private static bool Overrides(Type type, string name)

@@ -48,9 +48,9 @@ internal sealed class BehaviourList
                 {
                     switch (phase)
                     {
-                        case Phase.Update: b.Update(); break;
-                        case Phase.FixedUpdate: b.FixedUpdate(); break;
-                        case Phase.LateUpdate: b.LateUpdate(); break;
+                        case Phase.Update: b.InvokeUpdate(); break;
+                        case Phase.FixedUpdate: b.InvokeFixedUpdate(); break;
+                        case Phase.LateUpdate: b.InvokeLateUpdate(); break;
                     }
                 }
                 catch (Exception e)

@@ -29,11 +29,11 @@ internal sealed class SceneLifecycle
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Call(b, "Awake", static x => x.Awake());
+            Call(b, "Awake", static x => x.InvokeAwake());
         }
         if (b.IsLive || !b.Enabled || !b.IsAttached || !b.SceneObject.ActiveInHierarchy) return;
         b.IsLive = true;
-        Call(b, "OnEnable", static x => x.OnEnable());
+        Call(b, "OnEnable", static x => x.InvokeOnEnable());
         if (!b.IsLive) return;
         if (b.Started) Enlist(b);
         else _pendingStart.Add(b);
@@ -45,7 +45,7 @@ internal sealed class SceneLifecycle
         b.IsLive = false;
         Delist(b);
         _scene.Routines.StopAll(b);
-        Call(b, "OnDisable", static x => x.OnDisable());
+        Call(b, "OnDisable", static x => x.InvokeOnDisable());
     }
 
     public void RefreshLive(Behaviour b)
@@ -61,7 +61,7 @@ internal sealed class SceneLifecycle
         if (b.Awoken && !b.DestroyDelivered)
         {
             b.DestroyDelivered = true;
-            Call(b, "OnDestroy", static x => x.OnDestroy());
+            Call(b, "OnDestroy", static x => x.InvokeOnDestroy());
         }
         b.DestroyDelivered = true;
     }
@@ -101,7 +101,7 @@ internal sealed class SceneLifecycle
             {
                 if (!b.IsLive || b.Started) continue;
                 b.Started = true;
-                Call(b, "Start", static x => x.Start());
+                Call(b, "Start", static x => x.InvokeStart());
                 if (b.IsLive) Enlist(b);
             }
         }

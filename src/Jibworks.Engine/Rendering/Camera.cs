@@ -69,9 +69,9 @@ public sealed class Camera : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => Main = this;
+    protected override void OnEnable() => Main = this;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Main == this) Main = null;
     }

@@ -1,0 +1,40 @@
+// Numeric values are stored in the saved records: never renumber or reorder.
+namespace Jibworks.Core.Types;
+
+/// <summary>Every cargo item.</summary>
+public enum CargoType
+{
+    Undefined = 0,
+    CargoTest = 1,
+    Box1 = 10,
+    Box2 = 11,
+    Box3 = 12,
+    Box4 = 13,
+    Box5 = 14,
+    Box6 = 15,
+    Fence1 = 30,
+    Fence2 = 31,
+    Fence3 = 32,
+    Ladder1 = 40,
+    Ladder2 = 41,
+    Ladder3 = 42,
+    Locker1 = 50,
+    Locker2 = 51,
+    Locker3 = 52,
+    Locker4 = 53,
+    Screen1 = 60,
+    Screen2 = 61,
+    Barrel1 = 70,
+    Barrel2 = 71,
+    Barrel3 = 72,
+    Board1 = 80,
+    Board2 = 81,
+    Board3 = 82,
+    Bench1 = 90,
+    Bucket1 = 100,
+    FireExtinguisher1 = 110,
+    FireExtinguisher2 = 111,
+    FireExtinguisher3 = 112,
+    Mop1 = 120,
+    UnderConstruction1 = 210,
+}

@@ -1,0 +1,16 @@
+// Numeric values are stored in the saved records: never renumber or reorder.
+namespace Jibworks.Core.Types;
+
+/// <summary>Stages of the game, in their order of play.</summary>
+public enum StageType
+{
+    Undefined = 0,
+    EasyLoading = 5,
+    Potholes = 6,
+    Floors = 7,
+    Hill = 9,
+    Industrial = 10,
+    DiggingDown = 12,
+    UpsAndDowns = 11,
+    MainMenu = 100,
+}
