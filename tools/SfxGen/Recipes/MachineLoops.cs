@@ -19,7 +19,7 @@ public static class MachineLoops
         var knocks = new double[length];
         for (int k = 0; k < firings; k++)
         {
-            int start = (int)((long)k * length / firings);
+            int start = (int)((2L * k + 1) * length / (2 * firings));   // half a period in, so the seam is calm
             double amp = cylinder[k % 4] * rng.Jitter(1, 0.06);
             var modes = new[]
             {
@@ -77,11 +77,11 @@ public static class MachineLoops
         {
             double wobble = DetMath.SinTurns(Loops.Turns(drum, n, length));
             // Frequency modulation by 0.8 % of the motor speed, in whole cycles so the phase comes round exactly.
-            double phase = Loops.Turns(motor, n, length) + 0.008 * motor / (DetMath.TwoPi * drum) * wobble;
+            double phase = Loops.Turns(motor, n, length) + 0.3 + 0.008 * motor / (DetMath.TwoPi * drum) * wobble;
             double v = 0;
             for (int h = 1; h <= 4; h++) v += DetMath.SinTurns(h * phase) / (h * h);
             double meshAmp = 0.7 + 0.3 * DetMath.CosTurns(Loops.Turns(drum, n, length));
-            v += 0.12 * meshAmp * Loops.Sine(mesh, n, length);
+            v += 0.12 * meshAmp * Loops.Sine(mesh, n, length, 0.25);
             whine[n] = v * (0.85 + 0.15 * wobble);
         }
         Signal.Mix(x, Signal.Unit(whine), 0.6);
@@ -90,7 +90,7 @@ public static class MachineLoops
         for (int k = 0; k < teeth; k++)
         {
             var modes = new[] { new Mode(rng.Jitter(2300, 0.03), 1, 0.004), new Mode(rng.Jitter(3700, 0.03), 0.6, 0.0025) };
-            Loops.AddWrapped(ticks, Layers.Modes(0.05, modes), (int)((long)k * length / teeth), k % 2 == 0 ? 1.0 : 0.7);
+            Loops.AddWrapped(ticks, Layers.Modes(0.05, modes), (int)((2L * k + 1) * length / (2 * teeth)), k % 2 == 0 ? 1.0 : 0.7);
         }
         Signal.Mix(x, Signal.Unit(ticks), 0.3);
 

@@ -1,0 +1,28 @@
+using Jibworks.Tools.SfxGen;
+
+namespace Jibworks.Tests.Tools;
+
+public class SfxGenDeterminismTests
+{
+    [Fact]
+    public void Regenerating_reproduces_the_committed_clips_byte_for_byte()
+    {
+        string temp = Path.Combine(Path.GetTempPath(), "sfxgen-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            SfxGenerator.WriteAll(temp);
+
+            var fresh = Directory.GetFiles(temp, "*.wav").Select(f => Path.GetFileName(f)).Order().ToArray();
+            var committed = Directory.GetFiles(SfxFiles.Folder, "*.wav").Select(f => Path.GetFileName(f)).Order().ToArray();
+            Assert.Equal(fresh, committed);
+            foreach (string name in fresh)
+                Assert.True(File.ReadAllBytes(Path.Combine(temp, name)).AsSpan()
+                                .SequenceEqual(File.ReadAllBytes(Path.Combine(SfxFiles.Folder, name))),
+                            $"{name} differs from a fresh render: rerun tools/SfxGen and commit the clips");
+        }
+        finally
+        {
+            if (Directory.Exists(temp)) Directory.Delete(temp, recursive: true);
+        }
+    }
+}
