@@ -1,0 +1,127 @@
+using System.Globalization;
+using Jibworks.Engine.Input;
+
+namespace Jibworks.Engine.Hosting.Automation;
+
+/// <summary>
+/// Reads a whole input script before the game starts, so a typo near the end fails in a second with its
+/// line number instead of after minutes of play. See <see cref="ScriptRunner"/> for what the commands do.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>Frames per second of script time: every frame under a script lasts exactly 1/60 s.</summary>
+    public const int FramesPerSecond = 60;
+
+    /// <exception cref="ScriptSyntaxException">the file cannot be read, or has bad lines.</exception>
+    public static InputScript ParseFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptSyntaxException(new[] { $"{path}: cannot read the script: {e.Message}" });
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Parse script text; <paramref name="fileName"/> is only used in messages.</summary>
+    /// <exception cref="ScriptSyntaxException">one or more lines are bad; every one is listed.</exception>
+    public static InputScript Parse(string text, string fileName)
+    {
+        var commands = new List<ScriptCommand>();
+        var errors = new List<string>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            try
+            {
+                var command = ParseLine(lines[i].TrimEnd('\r'), i + 1);
+                if (command != null) commands.Add(command);
+            }
+            catch (ScriptLineException e)
+            {
+                errors.Add($"{fileName}:{i + 1}: {e.Message}");
+            }
+        }
+        if (errors.Count > 0) throw new ScriptSyntaxException(errors);
+        return new InputScript(fileName, commands);
+    }
+
+    /// <summary>One line; null for a blank or comment line.</summary>
+    internal static ScriptCommand? ParseLine(string line, int lineNumber)
+    {
+        var words = new ScriptWordReader(ScriptTokenizer.Split(line));
+        if (words.AtEnd) return null;
+        string name = words.Next("a command");
+        var command = name switch
+        {
+            "wait" => Wait(words, lineNumber),
+            "frames" => new ScriptCommand { Kind = ScriptCommandKind.Frames, Line = lineNumber, Frames = words.Count("frames") },
+            "pointer" => Pointer(words, lineNumber),
+            "tap" => new ScriptCommand { Kind = ScriptCommandKind.Tap, Line = lineNumber, Points = new[] { words.Point("tap") } },
+            "drag" => Drag(words, lineNumber),
+            "wheel" => new ScriptCommand { Kind = ScriptCommandKind.Wheel, Line = lineNumber, WheelDelta = (float)words.Number("wheel", "a number of notches", allowNegative: true) },
+            "key" => KeyCommand(words, lineNumber),
+            "screenshot" => new ScriptCommand { Kind = ScriptCommandKind.Screenshot, Line = lineNumber, Text = words.FilePath("screenshot") },
+            "dump" => new ScriptCommand { Kind = ScriptCommandKind.Dump, Line = lineNumber, Text = words.FilePath("dump") },
+            "expect-scene" => new ScriptCommand { Kind = ScriptCommandKind.ExpectScene, Line = lineNumber, Text = words.Next("expect-scene needs a scene name") },
+            _ => throw new ScriptLineException(
+                $"unknown command '{name}' (known: wait, frames, pointer, tap, drag, wheel, key, screenshot, dump, expect-scene)"),
+        };
+        words.ExpectEnd(name);
+        return command;
+    }
+
+    private static ScriptCommand Wait(ScriptWordReader words, int line)
+    {
+        double seconds = words.Number("wait", "a number of seconds", allowNegative: false);
+        return new ScriptCommand { Kind = ScriptCommandKind.Wait, Line = line, Seconds = seconds, Frames = FramesFor(seconds) };
+    }
+
+    private static ScriptCommand Drag(ScriptWordReader words, int line)
+    {
+        var from = words.Point("drag");
+        var to = words.Point("drag");
+        double seconds = words.Number("drag", "a duration in seconds after the two points", allowNegative: false);
+        return new ScriptCommand
+        {
+            Kind = ScriptCommandKind.Drag, Line = line, Points = new[] { from, to }, Seconds = seconds, Frames = FramesFor(seconds),
+        };
+    }
+
+    private static ScriptCommand Pointer(ScriptWordReader words, int line)
+    {
+        string action = words.Next("pointer needs down, move or up");
+        var kind = action switch
+        {
+            "down" => ScriptCommandKind.PointerDown,
+            "move" => ScriptCommandKind.PointerMove,
+            "up" => ScriptCommandKind.PointerUp,
+            _ => throw new ScriptLineException($"pointer: expected down, move or up, not '{action}'"),
+        };
+        return new ScriptCommand { Kind = kind, Line = line, Points = new[] { words.Point("pointer " + action) } };
+    }
+
+    private static ScriptCommand KeyCommand(ScriptWordReader words, int line)
+    {
+        string action = words.Next("key needs down, up or press");
+        var kind = action switch
+        {
+            "down" => ScriptCommandKind.KeyDown,
+            "up" => ScriptCommandKind.KeyUp,
+            "press" => ScriptCommandKind.KeyPress,
+            _ => throw new ScriptLineException($"key: expected down, up or press, not '{action}'"),
+        };
+        string name = words.Next($"key {action} needs a key name");
+        if (!KeyNames.TryParse(name, out Key key))
+            throw new ScriptLineException($"key {action}: unknown key '{name}' (desktop key names, such as Left, R, Space, D1, F5, LeftShift)");
+        return new ScriptCommand { Kind = kind, Line = line, Key = key };
+    }
+
+    /// <summary>Whole frames for a duration: rounded to the nearest frame, never less than one.</summary>
+    internal static int FramesFor(double seconds) =>
+        (int)Math.Max(1, Math.Round(seconds * FramesPerSecond, MidpointRounding.AwayFromZero));
+}
