@@ -38,6 +38,10 @@ foreach (var (file, groups) in sheets)
     Console.WriteLine($"wrote {file}");
 }
 
-using var garage = new GarageMockRenderer(catalog, atlas, font).Render();
-SkiaImages.SavePng(garage, Path.Combine(outFolder, "garage-mock.png"));
-Console.WriteLine("wrote garage-mock.png");
+var mock = new GarageMockRenderer(catalog, atlas, font);
+foreach (var (file, view) in new[] { ("garage-mock.png", GarageMockRenderer.View.Screenshot), ("garage-closeup.png", GarageMockRenderer.View.CloseUp) })
+{
+    using var picture = mock.Render(view);
+    SkiaImages.SavePng(picture, Path.Combine(outFolder, file));
+    Console.WriteLine($"wrote {file}");
+}
