@@ -1,0 +1,49 @@
+using Jibworks.Engine.Diagnostics;
+using Jibworks.Engine.Serialization;
+using Jibworks.Engine.Storage;
+
+namespace Jibworks.Storage;
+
+/// <summary>
+/// Reads and writes the crane build under "DadStorage". Without a readable record the starter crane is handed out
+/// (and not written: it is stored only when the garage first saves). An unreadable record is kept aside, never lost.
+/// </summary>
+public sealed class StorageSaveLoadModel : IStorageLoadModel, IStorageSaveModel
+{
+    public const string SAVE_KEY = "DadStorage";
+
+    private readonly PreferenceStore _store;
+
+    public StorageSaveLoadModel(PreferenceStore store) => _store = store;
+
+    public bool Load(out DadSaveData data)
+    {
+        if (PrefsRecord.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored))
+        {
+            var problem = DadSaveDataCheck.Problem(stored);
+            if (problem == null)
+            {
+                data = stored;
+                return true;
+            }
+            _store.KeepAside(SAVE_KEY, problem);
+        }
+        data = Default();
+        return true;
+    }
+
+    public bool Save(DadSaveData data)
+    {
+        if (!PrefsRecord.Write(_store, SAVE_KEY, data))
+            Log.Warning("The crane build could not be written to disk; it is kept for this session!!!");
+        return true;
+    }
+
+    /// <summary>A fresh copy of the starter crane.</summary>
+    public static DadSaveData Default()
+    {
+        if (!JsonFields.TryDeserialize<DadSaveData>(DefaultBuild.Json, out var data, out var error))
+            throw new InvalidOperationException("The starter crane does not read: " + error);
+        return data;
+    }
+}
