@@ -1,13 +1,13 @@
-using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Engine.Rendering;
 
 namespace Jibworks.Engine.Hosting;
 
 /// <summary>
 /// Runs the game with no window, GPU or audio device: the same frame loop as the desktop, driven by a script.
-/// Drawing still happens, into a sink that discards it, so drawing code runs (and fails) as in the window.
-/// Tests call this in-process; the executable calls it for --headless.
+/// Every frame is still drawn, into a sink that only counts, so drawing code runs (and fails) as it does in the
+/// window. Sound stays on the engine's silent backend. Tests call this in-process; the executable calls it for --headless.
 /// </summary>
 public static class HeadlessHost
 {
@@ -23,13 +23,14 @@ public static class HeadlessHost
             return ExitCodes.Usage;
         }
         var screenshots = new HeadlessScreenshots();
-        var sink = new NullDrawSink();
+        var sink = new CountingDrawSink();
         try
         {
             while (script.BeforeFrame(runtime, out float frameTime))
             {
                 runtime.Tick(frameTime);
-                Draw(runtime, sink);
+                // Renderer exceptions are caught and counted in there, so the script fails at its line.
+                SceneRenderer.Render(runtime.ActiveScene, sink);
                 script.AfterFrame(runtime, screenshots);
             }
         }
@@ -41,20 +42,5 @@ public static class HeadlessHost
             return ExitCodes.Failure;
         }
         return script.ExitCode;
-    }
-
-    private static void Draw(GameRuntime runtime, NullDrawSink sink)
-    {
-        var scene = runtime.ActiveScene;
-        if (scene == null) return;
-        try
-        {
-            scene.RunDrawScreen(sink);
-        }
-        catch (Exception e)
-        {
-            // Counted like a behaviour's exception, so the script fails with its line instead of a crash.
-            EngineErrors.Report(scene, "screen drawing", e);
-        }
     }
 }

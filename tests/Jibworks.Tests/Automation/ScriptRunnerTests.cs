@@ -3,6 +3,7 @@ using System.Text.Json;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Storage;
 using Jibworks.Engine.Timing;
 
 namespace Jibworks.Tests.Automation;
@@ -48,12 +49,13 @@ public sealed class ScriptRunnerTests : IDisposable
     [Fact]
     public void Tapping_a_named_button_reaches_its_behaviour_and_the_dump_shows_the_state()
     {
-        File.WriteAllText(Path.Combine(_dir, "Player.json"), """{ "money": 250 }""");
-        File.WriteAllText(Path.Combine(_dir, "Note.json"), "not json");
+        var store = new PreferenceStore(Path.Combine(_dir, "data"));
+        store.SetString("Player", """{ "money": 250 }""");
+        store.SetString("Note", "not json");
+        PreferenceStore.Current = store;
         string dump = Path.Combine(_dir, "out", "state.json");
 
-        var (code, runner) = Run("frames 2\ntap @Button\nexpect-scene Test\ndump DIR/out/state.json\n",
-            new DataDirPreferenceReader(_dir));
+        var (code, runner) = Run("frames 2\ntap @Button\nexpect-scene Test\ndump DIR/out/state.json\n");
 
         Assert.True(code == 0, runner.Failure);
         Assert.Equal(1, Find<AutomationTestScene.TapCounter>("Button").Taps);

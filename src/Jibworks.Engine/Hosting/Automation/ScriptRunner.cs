@@ -28,7 +28,7 @@ public sealed class ScriptRunner : IFrameScript
     public const float FrameTime = 1f / ScriptParser.FramesPerSecond;
 
     private readonly InputScript _script;
-    private readonly IPreferenceReader? _prefs;
+    private readonly IPreferenceReader _prefs;
     private int _errorsSeen;
     private IEnumerator<bool>? _play;
     private IScreenshotTaker? _screenshots;
@@ -37,11 +37,11 @@ public sealed class ScriptRunner : IFrameScript
     private bool _started;
     private bool _finished;
 
-    /// <param name="prefs">Where dumps read the preference records from; null leaves "prefs" empty.</param>
+    /// <param name="prefs">Where dumps read the preference records from; by default the game's preference store.</param>
     public ScriptRunner(InputScript script, IPreferenceReader? prefs = null)
     {
         _script = script;
-        _prefs = prefs;
+        _prefs = prefs ?? new PreferenceStoreReader();
         // Errors from before the runner existed are not the script's; everything from here on is,
         // including start-up of the first scene when the runner is made before the game boots.
         _errorsSeen = EngineErrors.Count;
