@@ -1,0 +1,3 @@
+namespace Jibworks.Engine.Ui;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
