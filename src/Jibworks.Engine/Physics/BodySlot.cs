@@ -1,0 +1,82 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Transform = Jibworks.Engine.Core.Transform;
+
+namespace Jibworks.Engine.Physics;
+
+/// <summary>
+/// One Aether body and the transform whose pose it shares: a <see cref="Rigidbody2D"/>'s body, or the implicit
+/// static body of a collider that has no rigidbody above it. The body's frame is the rigid part of the
+/// transform (position and rotation); scale and mirroring live in the fixtures' shapes.
+/// </summary>
+internal sealed class BodySlot
+{
+    // Poses closer than this are the same pose: skipping the write keeps transforms of resting bodies untouched.
+    private const float PoseTolerance = 1e-6f;
+
+    public BodySlot(PhysicsWorld world, Body body, Transform transform, Rigidbody2D? rigidbody)
+    {
+        World = world;
+        Body = body;
+        Transform = transform;
+        Rigidbody = rigidbody;
+        body.Tag = this;
+    }
+
+    public PhysicsWorld World { get; }
+
+    public Body Body { get; }
+
+    public Transform Transform { get; }
+
+    /// <summary>Null for the implicit static body of a lone collider.</summary>
+    public Rigidbody2D? Rigidbody { get; }
+
+    /// <summary>Colliders whose fixtures sit on this body.</summary>
+    public List<Collider2D> Colliders { get; } = new(2);
+
+    /// <summary>Transform version the body last agreed with; a different version means code moved the transform.</summary>
+    public int SyncedVersion = int.MinValue;
+
+    /// <summary>Depth in the hierarchy, so parents write their pose before their children.</summary>
+    public int Depth;
+
+    public bool IsRemoved;
+
+    public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
+
+    /// <summary>Teleport the body to its transform's pose (velocity kept, as a player expects of a moved object).</summary>
+    public void PullFromTransform()
+    {
+        var m = Transform.LocalToWorld;
+        var position = new AVector2(m.M31, m.M32);
+        Body.SetTransformIgnoreContacts(ref position, Transform.Rotation * PhysicsMath.Deg2Rad);
+        SyncedVersion = Transform.Version;
+        if (Body.BodyType != BodyType.Static && Body.Enabled) Body.Awake = true;
+    }
+
+    /// <summary>Write the body's pose into the transform; untouched when it already agrees.</summary>
+    public void PushToTransform()
+    {
+        var p = Body.Position;
+        float degrees = Body.Rotation * PhysicsMath.Rad2Deg;
+        var m = Transform.LocalToWorld;
+        if (MathF.Abs(m.M31 - p.X) <= PoseTolerance && MathF.Abs(m.M32 - p.Y) <= PoseTolerance
+            && MathF.Abs(Transform.Rotation - degrees) <= PoseTolerance)
+            return;
+        float z = Transform.Position.Z;
+        Transform.Position = new Vector3(p.X, p.Y, z);
+        Transform.Rotation = degrees;
+    }
+
+    /// <summary>Maps points of the transform's world into the body's frame.</summary>
+    public Matrix3x2 WorldToBody => PhysicsMath.InverseRigid(Transform.Position2, Transform.Rotation);
+
+    public int ComputeDepth()
+    {
+        int depth = 0;
+        for (var t = Transform.Parent; t != null; t = t.Parent) depth++;
+        return depth;
+    }
+}

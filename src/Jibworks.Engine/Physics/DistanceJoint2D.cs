@@ -1,0 +1,64 @@
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Jibworks.Engine.Physics;
+
+/// <summary>
+/// Keeps the two anchors at <see cref="Distance"/> (by default the distance between them when the joint is
+/// made) as a rigid rod. With <see cref="MaxDistanceOnly"/> it only stops them drifting further apart,
+/// like a slack rope: the cap that keeps a heavy hook on its drum whatever the bones in between do.
+/// By default the connected anchor is the connected body's origin.
+/// </summary>
+public sealed class DistanceJoint2D : Joint2D
+{
+    private float _distance = 1f;
+    private bool _autoConfigureDistance = true;
+    private bool _maxDistanceOnly;
+
+    public DistanceJoint2D() : base(autoConfigureConnectedAnchor: false) { }
+
+    public float Distance
+    {
+        get => _distance;
+        set
+        {
+            _distance = MathF.Max(0.005f, value);
+            _autoConfigureDistance = false;
+            switch (Native)
+            {
+                case DistanceJoint d: d.Length = _distance; break;
+                case RopeJoint r: r.MaxLength = _distance; break;
+                default: return;
+            }
+            if (Native.BodyA.Enabled) Native.BodyA.Awake = true;
+            if (Native.BodyB.Enabled) Native.BodyB.Awake = true;
+        }
+    }
+
+    /// <summary>On: <see cref="Distance"/> is measured from the bodies when the joint is made.</summary>
+    public bool AutoConfigureDistance
+    {
+        get => _autoConfigureDistance;
+        set => _autoConfigureDistance = value;
+    }
+
+    public bool MaxDistanceOnly
+    {
+        get => _maxDistanceOnly;
+        set
+        {
+            if (_maxDistanceOnly == value) return;
+            _maxDistanceOnly = value;
+            Recreate();
+        }
+    }
+
+    private protected override Joint CreateNative(Body own, Body connected, AVector2 ownAnchor, AVector2 connectedAnchor)
+    {
+        if (_autoConfigureDistance) _distance = MathF.Max(0.005f, (connectedAnchor - ownAnchor).Length());
+        if (_maxDistanceOnly)
+            return new RopeJoint(own, connected, ownAnchor, connectedAnchor, true) { MaxLength = _distance };
+        return new DistanceJoint(own, connected, ownAnchor, connectedAnchor, true) { Length = _distance, Frequency = 0f };
+    }
+}
