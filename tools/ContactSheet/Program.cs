@@ -45,3 +45,9 @@ foreach (var (file, view) in new[] { ("garage-mock.png", GarageMockRenderer.View
     SkiaImages.SavePng(picture, Path.Combine(outFolder, file));
     Console.WriteLine($"wrote {file}");
 }
+
+using (var lineup = new PartsLineupRenderer(catalog, atlas, font).Render())
+{
+    SkiaImages.SavePng(lineup, Path.Combine(outFolder, "parts-lineup.png"));
+    Console.WriteLine("wrote parts-lineup.png");
+}
