@@ -15,6 +15,8 @@ public static class JsonFields
     /// <summary>Twice the writer's nesting limit, so anything written can be read.</summary>
     private static readonly JsonDocumentOptions ReadOptions = new() { MaxDepth = 2 * ObjectCodec.MaxWriteDepth };
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <exception cref="NotSupportedException">The type holds a field that cannot be saved.</exception>
     /// <exception cref="JsonFieldsException">A value could not be read back (an enum value that is
     /// not defined, a record nested in itself); the message names the field.</exception>
@@ -56,10 +58,22 @@ public static class JsonFields
             return false;
         }
 
+        byte[] utf8;
+        try
+        {
+            utf8 = StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException ex)
+        {
+            // A lone surrogate: the text was not written by us, and JSON has no encoding for it.
+            error = $"not valid JSON: the text holds an invalid character at index {ex.Index}";
+            return false;
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, ReadOptions);
+            document = JsonDocument.Parse(utf8, ReadOptions);
         }
         catch (JsonException ex)
         {

@@ -121,4 +121,14 @@ public class JsonFieldsReadTests
         Assert.Null(value);
         Assert.StartsWith(expected, error);
     }
+
+    [Fact]
+    public void A_lone_surrogate_in_the_text_is_refused()
+    {
+        // Built at run time: attribute arguments cannot carry a lone surrogate through metadata.
+        var text = "{\"_isSoundOn\":false,\"x\":\"" + '\ud83d' + "\"}";
+
+        Assert.False(JsonFields.TryDeserialize<SoundRecord>(text, out _, out var error));
+        Assert.Equal("not valid JSON: the text holds an invalid character at index 25", error);
+    }
 }
