@@ -1,3 +1,4 @@
+using System.Text;
 using Jibworks.Engine.Diagnostics;
 
 namespace Jibworks.Engine.Storage;
@@ -30,7 +31,8 @@ public sealed class PreferenceStore
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         DataFolder = Path.GetFullPath(dataFolder);
-        TryEnsureFolder();
+        if (TryEnsureFolder())
+            Log.Info($"Preferences: records in {DataFolder}");
     }
 
     /// <summary>The store the game uses; set once at start-up with the data folder.</summary>
@@ -78,6 +80,13 @@ public sealed class PreferenceStore
             try
             {
                 return File.Exists(path) ? RecordFiles.Read(path) : null;
+            }
+            catch (DecoderFallbackException)
+            {
+                // No reader could use it, and handing out a repaired text would let the next
+                // save overwrite the original bytes: set it aside like any unreadable record.
+                MoveAside(key, "the file is not valid UTF-8 text");
+                return null;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -14,6 +14,9 @@ internal static class RecordFiles
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>Reading is strict: a damaged byte must not quietly become U+FFFD and be saved over the original.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
     /// Writes the temporary file and forces it to disk before renaming it over the record:
     /// a rename within one folder is atomic, so at every moment the record is either the old
@@ -34,13 +37,14 @@ internal static class RecordFiles
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <exception cref="DecoderFallbackException">The file is not valid UTF-8.</exception>
     public static string Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
         // We never write a byte-order mark, but a record edited by hand may carry one.
         var preamble = Utf8NoBom.Preamble;
         int start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
-        return Utf8NoBom.GetString(bytes, start, bytes.Length - start);
+        return StrictUtf8.GetString(bytes, start, bytes.Length - start);
     }
 
     public static void DeleteQuietly(string path)

@@ -65,6 +65,13 @@ public class JsonFieldsReadTests
         Assert.Equal(new System.Numerics.Vector3(1f, 1f, 2f), shapes.Scale);
     }
 
+    [Fact]
+    public void Readonly_fields_are_read_too()
+    {
+        Assert.True(JsonFields.TryDeserialize<ReadonlyRecord>("{\"Count\":5}", out var record, out var error), error);
+        Assert.Equal(5, record.Count);
+    }
+
     [Theory]
     [InlineData("{\"Edits\":0}", EditKinds.None)]
     [InlineData("{\"Edits\":7}", EditKinds.Scale | EditKinds.Rotate | EditKinds.Mirror)]

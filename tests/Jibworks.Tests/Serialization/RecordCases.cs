@@ -53,6 +53,11 @@ public static class RecordCases
             $"{{\"Checkpoint\":{{\"Id\":0,\"StageType\":0,\"IsActive\":false}},\"Build\":{EmptyBuildText},\"Text\":\"\"}}"
         },
         {
+            "a record holding more of itself through a list", new TreeRecord { Name = "root", Children = [new() { Name = "leaf", Children = null! }] },
+            "{\"Name\":\"root\",\"Children\":[{\"Name\":\"leaf\",\"Children\":[]}]}"
+        },
+        { "a public readonly field is a public field", new ReadonlyRecord(), "{\"Count\":3}" },
+        {
             "string escapes", new BuildRecord { PointItems = ["q\"b\\s", "n\nr\rt\t", "\u0001", "ünï 😀/<>"] },
             "{\"Items\":[],\"Corners\":[],\"PointItems\":[\"q\\\"b\\\\s\",\"n\\nr\\rt\\t\",\"\\u0001\",\"ünï 😀/<>\"]}"
         },

@@ -116,6 +116,21 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_is_not_valid_utf8_is_kept_aside_by_the_store_itself_instead_of_being_repaired()
+    {
+        var store = NewStore();
+        var original = new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x22, 0xC3, 0x28, 0x22, 0x7D };
+        File.WriteAllBytes(_folder.File("Player.json"), original);
+
+        Assert.Null(store.GetString("Player"));
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.Data, "Player.json.corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(_folder.File("Player.json")));
+        Assert.Contains(Log.Lines(), l => l.Text.Contains("not valid UTF-8") && l.Text.Contains(aside));
+    }
+
+    [Fact]
     public void Records_kept_aside_at_the_same_moment_are_numbered_and_never_overwritten()
     {
         var store = NewStore();

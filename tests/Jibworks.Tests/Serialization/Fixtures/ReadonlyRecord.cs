@@ -1,0 +1,6 @@
+namespace Jibworks.Tests.Serialization.Fixtures;
+
+public sealed class ReadonlyRecord
+{
+    public readonly int Count = 3;
+}
