@@ -71,16 +71,16 @@ internal sealed class Binding
 
     public override string ToString()
     {
-        var contracts = Contracts.Length == 0 ? "(no contract)" : string.Join(", ", Contracts.Select(c => c.Name));
+        var contracts = Contracts.Length == 0 ? "(no contract)" : string.Join(", ", Contracts.Select(TypeNames.Of));
         var source = Source switch
         {
-            BindingSource.New => ConcreteType.Name,
-            BindingSource.Instance => $"instance of {ConcreteType.Name}",
+            BindingSource.New => TypeNames.Of(ConcreteType),
+            BindingSource.Instance => $"instance of {TypeNames.Of(ConcreteType)}",
             BindingSource.Method => "method",
-            BindingSource.ComponentOn => $"component {ConcreteType.Name} on '{Target?.Name}'",
-            BindingSource.ComponentInChildren => $"component {ConcreteType.Name} under '{Target?.Name}'",
-            BindingSource.NewComponentOn => $"new component {ConcreteType.Name} on '{Target?.Name}'",
-            _ => $"new component {ConcreteType.Name} on new object '{ObjectName}'",
+            BindingSource.ComponentOn => $"component {TypeNames.Of(ConcreteType)} on '{Target?.Name}'",
+            BindingSource.ComponentInChildren => $"component {TypeNames.Of(ConcreteType)} under '{Target?.Name}'",
+            BindingSource.NewComponentOn => $"new component {TypeNames.Of(ConcreteType)} on '{Target?.Name}'",
+            _ => $"new component {TypeNames.Of(ConcreteType)} on new object '{ObjectName}'",
         };
         return $"{contracts} from {source}{(Transient ? ", transient" : "")}{(NonLazy ? ", eager" : "")}";
     }
