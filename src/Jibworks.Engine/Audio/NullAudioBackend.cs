@@ -71,6 +71,9 @@ public sealed class NullAudioBackend : IAudioBackend
         if (TryGet(voice, out int slot)) _voices[slot].Active = false;
     }
 
+    /// <summary>The voice was started and neither stopped nor replaced (it may have played to its end).</summary>
+    public bool IsLive(int voice) => TryGet(voice, out _);
+
     public bool IsPlaying(int voice)
     {
         if (!TryGet(voice, out int slot)) return false;

@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using Jibworks.Core.Boot;
+using Jibworks.Desktop.Audio;
+using Jibworks.Desktop.Dev;
+using Jibworks.Desktop.Input;
+using Jibworks.Desktop.Rendering;
+using Jibworks.Desktop.Window;
+using Jibworks.Engine.Audio;
+using Jibworks.Engine.Diagnostics;
+using Jibworks.Engine.Hosting;
+using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Jibworks.Desktop;
+
+/// <summary>
+/// The game in a window. Start-up loads the atlas, fonts and sounds and then boots the game (unless the caller already
+/// opened a scene). Every frame: input (from the player, or from the script), one tick of the runtime, drawing of the
+/// active scene, and the script's after-frame step (screenshots read the finished back buffer). Under a script each
+/// frame advances exactly the script's frame time and the loop runs as fast as it can; otherwise frames follow the
+/// clock with vsync. <see cref="ExitCode"/> tells the outcome once <c>Run()</c> has returned.
+/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    public const string DevSceneVariable = "JIBWORKS_DEV_SCENE";
+
+    private readonly GameRuntime _runtime;
+    private readonly HostOptions _options;
+    private readonly IFrameScript? _script;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DisplayController _display;
+    private readonly DesktopInput _input = new();
+    private TextureStore? _textures;
+    private FontStore? _fonts;
+    private MonoGameDrawSink? _sink;
+    private FrameTarget? _frame;
+    private MonoGameAudioBackend? _audio;
+    private bool _ending;
+    private int? _crashCode;
+
+    public DesktopGame(GameRuntime runtime, HostOptions options, IFrameScript? script)
+    {
+        _runtime = runtime;
+        _options = options;
+        _script = script;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            // A script wants its frames as fast as they can be drawn; a player wants them in step with the display.
+            SynchronizeWithVerticalRetrace = script == null,
+            PreferMultiSampling = false,
+        };
+        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height));
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Jibworks";
+        // An unfocused window normally naps between frames; a scripted run (often with no real window) must not.
+        if (script != null) InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    /// <summary>Process exit code after <c>Run()</c>: the script's, or failure when the game crashed, else success.</summary>
+    public int ExitCode => _crashCode ?? _script?.ExitCode ?? ExitCodes.Success;
+
+    /// <summary>Draw statistics of the last frame (for the frame-rate display and benchmarks).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public int LastTriangles { get; private set; }
+
+    /// <summary>Milliseconds the last frame spent in simulation and in building the draw calls.</summary>
+    public double LastTickMs { get; private set; }
+
+    public double LastDrawMs { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _display.Attach();
+    }
+
+    protected override void LoadContent()
+    {
+        var clock = Stopwatch.StartNew();
+        string assets = DesktopAssets.AssetsFolder(_options);
+        _textures = new TextureStore(GraphicsDevice);
+        DesktopAssets.LoadSprites(assets, _options, _textures);
+        _fonts = DesktopAssets.LoadFonts(assets);
+        _sink = new MonoGameDrawSink(GraphicsDevice, _textures, _fonts);
+        _frame = new FrameTarget(GraphicsDevice);
+
+        _audio = new MonoGameAudioBackend();
+        AudioSystem.Backend = _audio;
+        DesktopAssets.LoadSounds(assets, _audio);
+        Log.Info($"Window assets loaded in {clock.ElapsedMilliseconds} ms.");
+
+        if (Environment.GetEnvironmentVariable(DevSceneVariable) is "1" or "true")
+        {
+            DevArt.Register(_textures);
+            _runtime.Scenes.Register(DevScene.Name, DevScene.Build);
+            _runtime.Scenes.LoadNow(DevScene.Name);
+        }
+        else if (_runtime.ActiveScene == null)
+        {
+            JibworksGame.Boot(_runtime, _options);
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_ending) return;
+        try
+        {
+            _display.SyncScreen();
+            float frameTime;
+            if (_script != null)
+            {
+                if (!_script.BeforeFrame(_runtime, out frameTime))
+                {
+                    Finish();
+                    return;
+                }
+            }
+            else
+            {
+                _input.Poll(_runtime.RawInput, IsActive);
+                HandleWindowKeys();
+                frameTime = (float)gameTime.ElapsedGameTime.TotalSeconds;
+            }
+            long start = Stopwatch.GetTimestamp();
+            _runtime.Tick(frameTime);
+            LastTickMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        catch (Exception e)
+        {
+            Crash(e);
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_ending || _sink == null) return;
+        try
+        {
+            long start = Stopwatch.GetTimestamp();
+            _frame!.Begin();
+            var background = Camera.Main?.BackgroundColor ?? Engine.Rendering.Color.Black;
+            GraphicsDevice.Clear(ColorConvert.Opaque(background));
+            _sink.ResetStats();
+            SceneRenderer.Render(_runtime.ActiveScene, _sink);
+            LastDrawCalls = _sink.DrawCalls;
+            LastTriangles = _sink.Triangles;
+            _frame.Present();
+            LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _script?.AfterFrame(_runtime, _frame);
+        }
+        catch (Exception e)
+        {
+            Crash(e);
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        _audio?.StopAll();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _sink?.Dispose();
+        _frame?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _audio?.Dispose();
+        if (ReferenceEquals(AudioSystem.Backend, _audio)) AudioSystem.Backend = new NullAudioBackend();
+        base.UnloadContent();
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = _input.Keyboard.IsKeyDown(Keys.LeftAlt) || _input.Keyboard.IsKeyDown(Keys.RightAlt);
+        if (_input.Pressed(Keys.F11) || (alt && _input.Pressed(Keys.Enter)))
+            _display.ToggleFullScreen();
+    }
+
+    private void Finish()
+    {
+        _ending = true;
+        Exit();
+    }
+
+    // The frame loop itself broke (behaviours' exceptions are caught inside it): report, stop, fail.
+    private void Crash(Exception e)
+    {
+        Log.Error($"The game stopped on an exception: {e}");
+        Console.Error.WriteLine($"the game crashed: {e.GetType().Name}: {e.Message}");
+        _crashCode = ExitCodes.Failure;
+        Finish();
+    }
+}
