@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Jibworks.Desktop.Tests;
+
+/// <summary>Starts the built game executable as a child process with its own data folder and waits for it to end.</summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The executable of the same build configuration as these tests.</summary>
+    public static string Executable()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name;                 // net10.0
+        string configuration = here.Parent!.Name;     // Debug or Release
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Jibworks.sln"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException($"No Jibworks.sln above {AppContext.BaseDirectory}");
+        var dll = Path.Combine(root.FullName, "src", "Jibworks.Desktop", "bin", configuration, framework, "Jibworks.dll");
+        if (!File.Exists(dll)) throw new FileNotFoundException("The game was not built", dll);
+        return dll;
+    }
+
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Executable());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (k, v) in environment) start.Environment[k] = v;
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not exit within {timeout.TotalSeconds:0} s. Stderr:\n{stderr.Result}");
+        }
+        process.WaitForExit(); // lets the output readers finish
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
