@@ -132,9 +132,21 @@ public sealed partial class DiContainer
         for (int i = 0; i < count; i++)
         {
             var b = _bindings[i];
-            if (type.IsAssignableFrom(b.ConcreteType)) all[n++] = (T)Provide(b)!;
+            if (!type.IsAssignableFrom(b.ConcreteType)) continue;
+            var member = (T)Provide(b)!;
+            // One object bound under two bindings (a view under its class and an interface) is one member.
+            if (!b.Transient && Contains(all, n, member)) continue;
+            all[n++] = member;
         }
+        if (n < matches) Array.Resize(ref all, n);
         return all;
+    }
+
+    private static bool Contains<T>(T[] items, int count, T item)
+    {
+        for (int i = 0; i < count; i++)
+            if (ReferenceEquals(items[i], item)) return true;
+        return false;
     }
 
     /// <summary>Called from compiled array slots, which only know the element type.</summary>

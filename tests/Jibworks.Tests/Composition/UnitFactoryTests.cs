@@ -121,15 +121,6 @@ public class UnitFactoryTests
         return (runtime, scene, container, log);
     }
 
-    private sealed class InlineInstaller : Installer
-    {
-        private readonly Action<DiContainer> _install;
-
-        public InlineInstaller(Action<DiContainer> install) => _install = install;
-
-        public override void InstallBindings() => _install(Container);
-    }
-
     [Fact]
     public void The_unit_installer_sees_the_detached_root_and_the_args_and_the_unit_joins_the_scene_under_the_parent()
     {
