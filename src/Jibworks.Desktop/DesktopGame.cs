@@ -196,7 +196,7 @@ public sealed class DesktopGame : Game
     private void Crash(Exception e)
     {
         Log.Error($"The game stopped on an exception: {e}");
-        Console.Error.WriteLine($"the game crashed: {e.GetType().Name}: {e.Message}");
+        Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} (details in the log)");
         _crashCode = ExitCodes.Failure;
         Finish();
     }
