@@ -38,7 +38,7 @@ public static class HeadlessHost
         {
             // The frame loop itself broke (not a behaviour: those are caught and counted inside it).
             Log.Error($"Headless run stopped by an exception: {e}");
-            Console.Error.WriteLine($"the game crashed: {e.GetType().Name}: {e.Message}");
+            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} (details in the log)");
             return ExitCodes.Failure;
         }
         return script.ExitCode;
