@@ -1,3 +1,4 @@
+using Jibworks.Engine.Tweening;
 using Jibworks.Engine.Ui;
 
 namespace Jibworks.Engine.Core;
@@ -6,9 +7,15 @@ namespace Jibworks.Engine.Core;
 public sealed partial class Scene
 {
     private UiSystem? _ui;
+    private TweenRunner? _tweens;
 
     /// <summary>Canvases, layout and pointer events of this scene.</summary>
     public UiSystem Ui => _ui ??= new UiSystem(this);
 
     internal UiSystem? UiOrNull => _ui;
+
+    /// <summary>Tweens of this scene; they stop when the scene unloads.</summary>
+    public TweenRunner Tweens => _tweens ??= new TweenRunner(this);
+
+    internal TweenRunner? TweensOrNull => _tweens;
 }

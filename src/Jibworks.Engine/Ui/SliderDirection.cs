@@ -1,0 +1,3 @@
+namespace Jibworks.Engine.Ui;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
