@@ -8,7 +8,8 @@ namespace Jibworks.Engine.Rendering;
 /// </summary>
 internal sealed class RenderList
 {
-    private static readonly DrawOrderComparer Comparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a fresh delegate on every call.
+    private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
 
     private Renderer?[] _items = new Renderer?[64];
     private Renderer[] _visible = new Renderer[64];
@@ -58,7 +59,7 @@ internal sealed class RenderList
             }
             _visible[n++] = r;
         }
-        Array.Sort(_visible, 0, n, Comparer);
+        new Span<Renderer>(_visible, 0, n).Sort(DrawOrder);
         return new ReadOnlySpan<Renderer>(_visible, 0, n);
     }
 
@@ -71,14 +72,11 @@ internal sealed class RenderList
         _count = 0;
     }
 
-    private sealed class DrawOrderComparer : IComparer<Renderer>
+    private static int CompareDrawOrder(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            int c = a!.SortingLayerIndex.CompareTo(b!.SortingLayerIndex);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
+        int c = a.SortingLayerIndex.CompareTo(b.SortingLayerIndex);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 }
