@@ -115,7 +115,7 @@ public readonly struct Binder<T>
     /// <summary>Also answer every interface of the bound object's type.</summary>
     public Binder<T> AndInterfaces()
     {
-        foreach (var contract in _binding.ConcreteType.GetInterfaces())
+        foreach (var contract in ContractCache.Interfaces(_binding.ConcreteType))
             _binding.Owner.AddContract(_binding, contract);
         return this;
     }

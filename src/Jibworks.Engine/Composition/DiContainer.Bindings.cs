@@ -5,20 +5,13 @@ namespace Jibworks.Engine.Composition;
 public sealed partial class DiContainer
 {
     /// <summary>Bind <typeparamref name="T"/> under its own type; follow with To, From…, As…, NonLazy.</summary>
-    public Binder<T> Bind<T>() => new(Register(typeof(T), new[] { typeof(T) }));
+    public Binder<T> Bind<T>() => new(Register(typeof(T), Contracts<T>.Self));
 
     /// <summary>Bind <typeparamref name="T"/> under every interface it implements (not under itself).</summary>
-    public Binder<T> BindInterfacesTo<T>() => new(Register(typeof(T), typeof(T).GetInterfaces()));
+    public Binder<T> BindInterfacesTo<T>() => new(Register(typeof(T), Contracts<T>.Interfaces));
 
     /// <summary>Bind <typeparamref name="T"/> under itself and every interface it implements.</summary>
-    public Binder<T> BindInterfacesAndSelfTo<T>()
-    {
-        var interfaces = typeof(T).GetInterfaces();
-        var contracts = new Type[interfaces.Length + 1];
-        contracts[0] = typeof(T);
-        interfaces.CopyTo(contracts, 1);
-        return new(Register(typeof(T), contracts));
-    }
+    public Binder<T> BindInterfacesAndSelfTo<T>() => new(Register(typeof(T), Contracts<T>.InterfacesAndSelf));
 
     /// <summary>Bind an object made elsewhere under <typeparamref name="T"/>; add <c>.AndInterfaces()</c> for its interfaces.</summary>
     public Binder<T> BindInstance<T>(T instance) where T : notnull => Bind<T>().FromInstance(instance);
@@ -26,7 +19,7 @@ public sealed partial class DiContainer
     /// <summary>A creation argument, bound under its own run-time type.</summary>
     internal void BindInstanceOfRuntimeType(object instance)
     {
-        var binding = Register(instance.GetType(), new[] { instance.GetType() });
+        var binding = Register(instance.GetType(), ContractCache.Self(instance.GetType()));
         binding.Source = BindingSource.Instance;
         binding.Instance = instance;
         binding.HasInstance = true;

@@ -13,7 +13,7 @@ public sealed partial class DiContainer : IDisposable
     // Units have a handful of bindings: a straight scan beats a dictionary there and allocates nothing.
     private const int IndexThreshold = 12;
 
-    private readonly List<Binding> _bindings = new();
+    private readonly List<Binding> _bindings = new(IndexThreshold);
     private Dictionary<Type, Binding>? _index;
     private HashSet<Type>? _ambiguous;
     private List<DiContainer>? _children;
