@@ -44,8 +44,6 @@ internal sealed class BodySlot
 
     public bool IsRemoved;
 
-    public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
-
     /// <summary>Teleport the body to its transform's pose (velocity kept, as a player expects of a moved object).</summary>
     public void PullFromTransform()
     {

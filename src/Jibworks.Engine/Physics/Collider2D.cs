@@ -57,8 +57,10 @@ public abstract class Collider2D : Component
         get => _isTrigger;
         set
         {
+            if (_isTrigger == value) return;
             _isTrigger = value;
             foreach (var f in Fixtures) f.IsSensor = value;
+            Slot?.Rigidbody?.OnShapeChanged();
         }
     }
 
@@ -125,7 +127,6 @@ public abstract class Collider2D : Component
     protected void MarkShapeDirty()
     {
         _shapeDirty = true;
-        World?.MarkCollidersDirty();
     }
 
     // ---- lifecycle ----
@@ -194,7 +195,7 @@ public abstract class Collider2D : Component
         RemoveFixtures();
         slot.Colliders.Remove(this);
         Slot = null;
-        if (slot.Rigidbody != null && !slot.IsRemoved) slot.Rigidbody.ApplyMass();
+        if (slot.Rigidbody != null && !slot.IsRemoved) slot.Rigidbody.OnShapeChanged();
         if (slot == _ownStaticSlot)
         {
             World!.RemoveStaticSlot(slot);
@@ -254,7 +255,7 @@ public abstract class Collider2D : Component
         shapes.Clear();
         _appliedLayer = -1;
         ApplyFilter();
-        slot.Rigidbody?.ApplyMass();
+        slot.Rigidbody?.OnShapeChanged();
     }
 
     private void RemoveFixtures()

@@ -200,6 +200,8 @@ public abstract class Joint2D : Component
         _connectedUsed = connected;
         own.Joints.Add(this);
         connected?.Joints.Add(this);
+        own.RefreshNativeType();
+        connected?.RefreshNativeType();
         return true;
     }
 
@@ -216,8 +218,12 @@ public abstract class Joint2D : Component
         if (joint == null) return;
         Native = null;
         if (joint.World != null) joint.World.Remove(joint);
-        _ownUsed?.Joints.Remove(this);
-        _connectedUsed?.Joints.Remove(this);
+        var own = _ownUsed;
+        var connected = _connectedUsed;
         _ownUsed = _connectedUsed = null;
+        own?.Joints.Remove(this);
+        connected?.Joints.Remove(this);
+        if (own is { IsRemoved: false }) own.RefreshNativeType();
+        if (connected is { IsRemoved: false }) connected.RefreshNativeType();
     }
 }

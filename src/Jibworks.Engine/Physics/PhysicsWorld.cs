@@ -25,7 +25,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private SolverIterations _iterations;
     private int _layersVersion = -1;
     private int _substeps = 1;
-    private bool _collidersDirty;
 
     static PhysicsWorld()
     {
@@ -166,7 +165,6 @@ public sealed partial class PhysicsWorld : IDisposable
             if (layersChanged) collider.ApplyFilter();
             collider.Sync();
         }
-        _collidersDirty = false;
         if (_pendingJoints.Count > 0) RetryJoints();
     }
 
@@ -203,7 +201,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             var slot = _slots[i];
             if (slot.Transform.Version == slot.SyncedVersion) continue;
-            if (slot.Rigidbody != null && slot.IsDynamic) slot.SyncedVersion = slot.Transform.Version;
+            if (slot.Rigidbody is { BodyType: RigidbodyType2D.Dynamic }) slot.SyncedVersion = slot.Transform.Version;
             else slot.PullFromTransform();
         }
     }
@@ -293,11 +291,6 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.Registered = false;
         _colliders.Remove(collider);
     }
-
-    internal void MarkCollidersDirty() => _collidersDirty = true;
-
-    /// <summary>Queries bring the world up to date only when something may have changed since the step.</summary>
-    private void SyncForQuery() => SyncTransforms();
 
     // ---- ignored pairs ----
 

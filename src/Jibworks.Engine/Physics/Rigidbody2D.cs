@@ -50,10 +50,7 @@ public sealed class Rigidbody2D : Component
         {
             if (_bodyType == value) return;
             _bodyType = value;
-            if (Native == null) return;
-            Native.BodyType = ToAether(value);
-            ApplyMass();
-            ApplyGravity();
+            RefreshNativeType();
         }
     }
 
@@ -116,7 +113,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _linearDamping = value;
-            if (Native != null) Native.LinearDamping = value;
+            ApplyDamping();
         }
     }
 
@@ -126,7 +123,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _angularDamping = value;
-            if (Native != null) Native.AngularDamping = value;
+            ApplyDamping();
         }
     }
 
@@ -216,7 +213,7 @@ public sealed class Rigidbody2D : Component
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         var body = Native;
-        if (body == null || !body.Enabled) return;
+        if (body == null || !body.Enabled || _bodyType != RigidbodyType2D.Dynamic) return;
         var f = force.ToAether();
         if (mode == ForceMode2D.Impulse)
         {
@@ -231,7 +228,7 @@ public sealed class Rigidbody2D : Component
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
         var body = Native;
-        if (body == null || !body.Enabled) return;
+        if (body == null || !body.Enabled || _bodyType != RigidbodyType2D.Dynamic) return;
         var f = force.ToAether();
         var p = position.ToAether();
         if (mode == ForceMode2D.Impulse) body.ApplyLinearImpulse(ref f, ref p);
@@ -242,7 +239,7 @@ public sealed class Rigidbody2D : Component
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         var body = Native;
-        if (body == null || !body.Enabled) return;
+        if (body == null || !body.Enabled || _bodyType != RigidbodyType2D.Dynamic) return;
         if (mode == ForceMode2D.Impulse) body.ApplyAngularImpulse(torque);
         else body.ApplyTorque(torque);
     }
@@ -323,15 +320,12 @@ public sealed class Rigidbody2D : Component
         var world = SceneObject.Scene.Physics;
         var body = world.Native.CreateBody(Transform.Position2.ToAether(), Transform.Rotation * PhysicsMath.Deg2Rad, ToAether(_bodyType));
         body.FixedRotation = _freezeRotation;
-        body.LinearDamping = _linearDamping;
-        body.AngularDamping = _angularDamping;
         body.SleepingAllowed = _canSleep;
         body.LinearVelocity = _velocity.ToAether();
         body.AngularVelocity = _angularVelocity * PhysicsMath.Deg2Rad;
         Slot = world.AddRigidbody(this, body);
         _active = true;
-        ApplyMass();
-        ApplyGravity();
+        RefreshNativeType();
         RefreshEnabled();
         return Slot;
     }
@@ -359,6 +353,58 @@ public sealed class Rigidbody2D : Component
         if (enabled) Slot!.PullFromTransform();
     }
 
+    /// <summary>Colliders came, went or changed: the body's kind in Aether and its mass may have to follow.</summary>
+    internal void OnShapeChanged()
+    {
+        RefreshNativeType();
+        ApplyMass();
+    }
+
+    /// <summary>
+    /// Aether only makes contacts where at least one body is dynamic, so a kinematic body of nothing but
+    /// triggers (the crane's bounds) would never meet static triggers such as checkpoints. Such a body runs in
+    /// Aether as a dynamic body that ignores gravity and damping: triggers push nothing and no force reaches
+    /// it, so it still moves only as code says. A joint on it makes it a true kinematic body again.
+    /// </summary>
+    private bool RunsAsSensorBody()
+    {
+        var slot = Slot;
+        if (_bodyType != RigidbodyType2D.Kinematic || slot == null || Joints.Count > 0 || slot.Colliders.Count == 0) return false;
+        foreach (var c in slot.Colliders)
+            if (!c.IsTrigger) return false;
+        return true;
+    }
+
+    internal void RefreshNativeType()
+    {
+        var body = Native;
+        if (body == null) return;
+        var type = RunsAsSensorBody() ? nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic : ToAether(_bodyType);
+        if (body.BodyType != type)
+        {
+            var velocity = body.LinearVelocity;
+            float spin = body.AngularVelocity;
+            body.BodyType = type;
+            if (type != nkast.Aether.Physics2D.Dynamics.BodyType.Static)
+            {
+                body.LinearVelocity = velocity;
+                body.AngularVelocity = spin;
+            }
+        }
+        ApplyMass();
+        ApplyGravity();
+        ApplyDamping();
+    }
+
+    private void ApplyDamping()
+    {
+        var body = Native;
+        if (body == null) return;
+        bool dynamic = _bodyType == RigidbodyType2D.Dynamic;
+        body.LinearDamping = dynamic ? _linearDamping : 0f;
+        body.AngularDamping = dynamic ? _angularDamping : 0f;
+    }
+
     /// <summary>Re-derive mass and inertia after the colliders or the body type changed.</summary>
     internal void ApplyMass()
     {
@@ -379,7 +425,7 @@ public sealed class Rigidbody2D : Component
         var body = Native;
         if (body == null) return;
         // Aether only knows on or off; other scales are added as a force each step by the world.
-        body.IgnoreGravity = _gravityScale != 1f;
+        body.IgnoreGravity = _bodyType != RigidbodyType2D.Dynamic || _gravityScale != 1f;
     }
 
     /// <summary>Before the step: extra gravity for scales other than 0 and 1, and the velocity that reaches a move target.</summary>
