@@ -79,6 +79,32 @@ public sealed partial class DiContainer
         }
     }
 
+    /// <summary>
+    /// Add a new <typeparamref name="T"/> to <paramref name="target"/> at run time: attached asleep, injected with
+    /// <paramref name="extraArgs"/> matched first, then woken. For views made after the composition, such as a
+    /// pointer view created with its settings record.
+    /// </summary>
+    public T InstantiateComponent<T>(SceneObject target, params object?[] extraArgs) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ThrowIfDisposed();
+        try
+        {
+            var plan = InjectionPlan.For(typeof(T));
+            var component = (T)ConstructWith(plan, extraArgs);
+            target.AddComponentAsleep(component);
+            RunInjection(plan, component, extraArgs);
+            AdoptMember(component);
+            target.Wake(component);
+            return component;
+        }
+        catch (CompositionException e)
+        {
+            e.AddContext($"while adding {TypeNames.Of(typeof(T))} to '{target.Transform.Path}' in '{Path}'");
+            throw;
+        }
+    }
+
     /// <summary>Run the Construct methods of an object made elsewhere. It does not become a member.</summary>
     public void Inject(object target, params object?[] extraArgs)
     {

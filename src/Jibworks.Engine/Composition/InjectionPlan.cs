@@ -91,6 +91,9 @@ internal sealed class InjectionPlan
         var slots = new InjectionSlot[parameters.Length];
         for (int i = 0; i < parameters.Length; i++)
         {
+            if (parameters[i].ParameterType.IsByRef)
+                throw new CompositionException(
+                    $"{TypeNames.Of(parameters[i].Member.DeclaringType!)}.{parameters[i].Member.Name} has a ref or out parameter '{parameters[i].Name}'; injection takes plain parameters");
             var element = ElementTypeOf(parameters[i].ParameterType);
             Func<DiContainer, object>? collect = null;
             if (element != null)

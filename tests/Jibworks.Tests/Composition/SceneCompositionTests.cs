@@ -104,4 +104,39 @@ public class SceneCompositionTests
         Assert.Same(view, container.Resolve<Behaviour>());
         Assert.Equal(new[] { view }, container.ResolveAll<FoundView>());
     }
+
+    /// <summary>The shape of a pointer view made at run time: its settings come as an extra argument.</summary>
+    private sealed class TapView : Behaviour
+    {
+        public sealed record Settings(bool IgnoreUiLayer);
+
+        public List<string> Calls { get; } = new();
+
+        public void Construct(SceneController controller, Settings? settings = null) =>
+            Calls.Add($"Construct {settings?.IgnoreUiLayer.ToString() ?? "none"}");
+
+        protected override void Awake() => Calls.Add("Awake");
+
+        protected override void OnEnable() => Calls.Add("OnEnable");
+    }
+
+    [Theory]
+    [InlineData(false, "Construct False")]
+    [InlineData(null, "Construct none")]
+    public void A_component_added_at_run_time_gets_its_extra_arguments_before_it_wakes(bool? ignoreUiLayer, string construct)
+    {
+        var runtime = new GameRuntime();
+        runtime.Scenes.Register("MainMenu", _ => { });
+        var scene = runtime.Scenes.LoadNow("MainMenu");
+        var global = new DiContainer();
+        global.BindInstance(new CallLog());
+        var container = SceneComposition.Compose(scene, global, new InlineInstaller(c => c.Bind<SceneController>()));
+        var crane = scene.Create("Crane");
+        object?[] args = ignoreUiLayer is { } flag ? new object?[] { new TapView.Settings(flag) } : Array.Empty<object?>();
+
+        var view = container.InstantiateComponent<TapView>(crane, args);
+
+        Assert.Equal(new[] { construct, "Awake", "OnEnable" }, view.Calls);
+        Assert.Same(crane, view.SceneObject);
+    }
 }
