@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Jibworks.Core.Boot;
 using Jibworks.Desktop.Audio;
 using Jibworks.Desktop.Dev;
+using Jibworks.Desktop.Diagnostics;
 using Jibworks.Desktop.Input;
 using Jibworks.Desktop.Rendering;
 using Jibworks.Desktop.Window;
@@ -26,6 +27,9 @@ namespace Jibworks.Desktop;
 public sealed class DesktopGame : Game
 {
     public const string DevSceneVariable = "JIBWORKS_DEV_SCENE";
+
+    /// <summary>Set to 1 to print the frame cost summary on standard output when the window closes.</summary>
+    public const string FrameStatsVariable = "JIBWORKS_FRAME_STATS";
 
     private readonly GameRuntime _runtime;
     private readonly HostOptions _options;
@@ -73,6 +77,8 @@ public sealed class DesktopGame : Game
 
     public double LastDrawMs { get; private set; }
 
+    public FrameStats Stats { get; } = new();
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -94,10 +100,11 @@ public sealed class DesktopGame : Game
         DesktopAssets.LoadSounds(assets, _audio);
         Log.Info($"Window assets loaded in {clock.ElapsedMilliseconds} ms.");
 
-        if (Environment.GetEnvironmentVariable(DevSceneVariable) is "1" or "true")
+        var dev = Environment.GetEnvironmentVariable(DevSceneVariable);
+        if (dev is "1" or "true" or "stress")
         {
             DevArt.Register(_textures);
-            _runtime.Scenes.Register(DevScene.Name, DevScene.Build);
+            _runtime.Scenes.Register(DevScene.Name, dev == "stress" ? DevScene.BuildStress : DevScene.Build);
             _runtime.Scenes.LoadNow(DevScene.Name);
         }
         else if (_runtime.ActiveScene == null)
@@ -109,6 +116,7 @@ public sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (_ending) return;
+        Stats.BeginFrame();
         try
         {
             _display.SyncScreen();
@@ -153,6 +161,7 @@ public sealed class DesktopGame : Game
             LastTriangles = _sink.Triangles;
             _frame.Present();
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Stats.EndFrame(LastTickMs, LastDrawMs);
             _script?.AfterFrame(_runtime, _frame);
         }
         catch (Exception e)
@@ -164,6 +173,9 @@ public sealed class DesktopGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        Log.Info($"Window frames: {Stats}; {LastDrawCalls} draw calls, {LastTriangles} triangles in the last frame.");
+        if (Environment.GetEnvironmentVariable(FrameStatsVariable) == "1")
+            Console.Out.WriteLine($"{Stats}; last frame {LastDrawCalls} draw calls, {LastTriangles} triangles");
         _audio?.StopAll();
         base.OnExiting(sender, args);
     }

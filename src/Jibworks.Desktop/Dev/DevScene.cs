@@ -54,6 +54,49 @@ public static class DevScene
         scene.Create("Hud").AddComponent<DevHud>();
     }
 
+    /// <summary>
+    /// The test scene under load, for measuring: 1,500 sprites, 40 ropes of 60 points rewritten every frame and
+    /// 40 world labels, most of them in view.
+    /// </summary>
+    public static void BuildStress(Scene scene)
+    {
+        Build(scene);
+        var registry = SpriteRegistry.Shared;
+        var art = registry.All.Where(s => s.Page >= 0 && s.SizeInUnits.X <= 2 && s.SizeInUnits.Y <= 2)
+            .OrderBy(s => s.Name, StringComparer.Ordinal).ToArray();
+        if (art.Length == 0) art = new[] { registry.Get(DevArt.Arrow)! };
+        for (int i = 0; i < 1500; i++)
+        {
+            var sr = Sprite(scene, "Load " + i, art[i % art.Length], new Vector2(-9.5f + (i % 50) * 0.4f, -4.5f + (i / 50) * 0.32f), SortingLayers.Default);
+            sr.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
+            sr.Transform.LocalRotation = i * 7f;
+            sr.SortingOrder = i % 5;
+        }
+        var rope = registry.Get(DevArt.Rope);
+        for (int i = 0; i < 40; i++)
+        {
+            var obj = scene.Create("Wave " + i);
+            var line = obj.AddComponent<LineRenderer>();
+            line.PositionCount = 60;
+            line.StartWidth = line.EndWidth = 0.12f;
+            line.Texture = i % 2 == 0 ? rope : null;
+            line.TextureMode = LineTextureMode.Tile;
+            line.ColorGradient = new Gradient(Color.White, Color.FromHex("#ff6040"));
+            line.SortingLayerName = "Rope";
+            var wave = obj.AddComponent<DevWave>();
+            wave.From = new Vector2(-9f + (i % 4) * 4.6f, 4f - (i / 4) * 0.85f);
+            wave.Phase = i;
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            var label = scene.Create("Tag " + i).AddComponent<TextRenderer>();
+            label.Transform.LocalPosition = new Vector3(-8.5f + (i % 8) * 2.3f, -3.8f + (i / 8) * 0.5f, 0);
+            label.Text = "$" + (i * 125);
+            label.Size = 0.3f;
+            label.SortingLayerName = SortingLayers.Foreground;
+        }
+    }
+
     private static SpriteRenderer Sprite(Scene scene, string name, Sprite? sprite, Vector2 at, string layer)
     {
         var obj = scene.Create(name);
