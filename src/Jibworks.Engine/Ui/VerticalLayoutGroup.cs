@@ -1,0 +1,7 @@
+namespace Jibworks.Engine.Ui;
+
+/// <summary>Children in a column from the top down.</summary>
+public sealed class VerticalLayoutGroup : LinearLayoutGroup
+{
+    protected override bool IsVertical => true;
+}
