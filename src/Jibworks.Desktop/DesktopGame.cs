@@ -43,6 +43,7 @@ public sealed class DesktopGame : Game
     private FrameTarget? _frame;
     private MonoGameAudioBackend? _audio;
     private bool _ending;
+    private bool _afterFramePending;
     private int? _crashCode;
 
     public DesktopGame(GameRuntime runtime, HostOptions options, IFrameScript? script)
@@ -123,6 +124,13 @@ public sealed class DesktopGame : Game
             float frameTime;
             if (_script != null)
             {
+                // MonoGame skips drawing while the window cannot show anything (minimised); the script still needs
+                // its after-frame step for every frame, or its waits would drift from the frames really run.
+                if (_afterFramePending)
+                {
+                    _afterFramePending = false;
+                    _script.AfterFrame(_runtime, _frame!);
+                }
                 if (!_script.BeforeFrame(_runtime, out frameTime))
                 {
                     Finish();
@@ -138,6 +146,7 @@ public sealed class DesktopGame : Game
             long start = Stopwatch.GetTimestamp();
             _runtime.Tick(frameTime);
             LastTickMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _afterFramePending = _script != null;
         }
         catch (Exception e)
         {
@@ -162,7 +171,11 @@ public sealed class DesktopGame : Game
             _frame.Present();
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Stats.EndFrame(LastTickMs, LastDrawMs);
-            _script?.AfterFrame(_runtime, _frame);
+            if (_afterFramePending)
+            {
+                _afterFramePending = false;
+                _script?.AfterFrame(_runtime, _frame);
+            }
         }
         catch (Exception e)
         {
