@@ -8,8 +8,9 @@ namespace Jibworks.Bench.Physics;
 
 /// <summary>
 /// One fixed physics step of a busy scene: 200 bodies in 100 pairs, each pair held by one joint (hinge, wheel,
-/// spring, distance or fixed in turn), piled on a floor and kept awake. The allocation column is the figure
-/// that matters: a step must not feed the garbage collector.
+/// spring, distance or fixed in turn), piled on a floor and kept awake, every box listening to its contacts
+/// and reading their points. The allocation column is the figure that matters: a step must not feed the
+/// garbage collector.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -74,8 +75,31 @@ public class PhysicsStepBenchmark
         obj.Transform.Position = new Vector3(position, 0);
         var rb = obj.AddComponent<Rigidbody2D>();
         rb.CanSleep = false;
-        if (box) obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
+        if (box)
+        {
+            obj.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.5f);
+            obj.AddComponent<ContactListener>();
+        }
         else obj.AddComponent<CircleCollider2D>().Radius = 0.3f;
         return rb;
     }
+
+    /// <summary>What a hurtable part does with its contacts: sum the impulses of every point.</summary>
+    private sealed class ContactListener : Behaviour, ICollisionEnterHandler2D, ICollisionStayHandler2D
+    {
+        public float Load;
+
+        public void OnCollisionEnter2D(Collision2D collision) => Read(collision);
+
+        public void OnCollisionStay2D(Collision2D collision) => Read(collision);
+
+        private void Read(Collision2D collision)
+        {
+            Span<ContactPoint2D> points = stackalloc ContactPoint2D[ContactPointsRead];
+            int n = collision.GetContacts(points);
+            for (int i = 0; i < n; i++) Load += points[i].NormalImpulse;
+        }
+    }
+
+    private const int ContactPointsRead = 4;
 }

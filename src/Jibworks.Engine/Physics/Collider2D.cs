@@ -209,6 +209,11 @@ public abstract class Collider2D : Component
     /// </summary>
     internal void Sync()
     {
+        if (Slot == null)
+        {
+            Attach();
+            return;
+        }
         int version = Transform.Version;
         if (version != _checkedVersion || _shapeDirty)
         {

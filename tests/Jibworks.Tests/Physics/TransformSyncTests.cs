@@ -1,58 +1,84 @@
 using System.Numerics;
+using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 
 namespace Jibworks.Tests.Physics;
 
 public class TransformSyncTests
 {
+    // Points of the test box in its own object's space, and points just outside it.
+    private static readonly Vector2[] Inside = { new(0.3f, 0f), new(0.75f, 0.15f), new(-0.15f, -0.15f), new(0.75f, -0.15f) };
+    private static readonly Vector2[] Outside = { new(0.3f, 0.3f), new(-0.3f, 0f), new(0.9f, 0f), new(-0.3f, 0.15f) };
+    private static readonly Vector2[] Corners = { new(-0.2f, -0.2f), new(0.8f, -0.2f), new(0.8f, 0.2f), new(-0.2f, 0.2f) };
+
     [Theory]
-    [InlineData(-2f, 1.5f, 30f, false)]
-    [InlineData(1f, -1f, 0f, false)]
-    [InlineData(-1f, -2f, 115f, true)]
-    [InlineData(-1.5f, 0.5f, -60f, true)]
-    public void ColliderUnderMirroredScaledParentSitsWhereTheTransformSays(float scaleX, float scaleY, float rotation, bool parentHasBody)
+    [InlineData(-2f, 1.5f, 30f, 1f, 1f, false)]
+    [InlineData(1f, -1f, 0f, 1.5f, 1f, false)]
+    [InlineData(-1f, 1f, 0f, 1f, 1f, true)]
+    [InlineData(-1f, -2f, 115f, 1f, -1.5f, true)]
+    [InlineData(1.5f, 1.5f, -60f, -0.5f, 2f, true)]
+    public void ColliderUnderMirroredScaledParentLandsWhereTheTransformSays(
+        float frameScaleX, float frameScaleY, float frameRotation, float pieceScaleX, float pieceScaleY, bool falls)
     {
         using var s = new PhysicsScene();
-        var parent = s.Object("Parent", new Vector2(3, 2));
-        parent.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
-        parent.Transform.LocalRotation = rotation;
-        if (parentHasBody) parent.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        var child = s.Object("Child", Vector2.Zero, parent.Transform);
-        child.Transform.LocalPosition = new Vector3(1f, 0.5f, 0);
-        child.Transform.LocalRotation = 20f;
-        var box = child.AddComponent<BoxCollider2D>();
+        s.Floor(top: -6f);
+        // Frame (mirrored, scaled, turned) > Part (the body, when it falls) > Piece (the collider, scaled again).
+        var frame = s.Object("Frame", new Vector2(3, 2));
+        frame.Transform.LocalScale = new Vector3(frameScaleX, frameScaleY, 1);
+        frame.Transform.LocalRotation = frameRotation;
+        var part = s.Object("Part", Vector2.Zero, frame.Transform);
+        part.Transform.LocalPosition = new Vector3(1f, 1f, 0);
+        part.Transform.LocalRotation = 10f;
+        if (falls) part.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        var piece = s.Object("Piece", Vector2.Zero, part.Transform);
+        piece.Transform.LocalPosition = new Vector3(1f, 0.5f, 0);
+        piece.Transform.LocalRotation = 20f;
+        piece.Transform.LocalScale = new Vector3(pieceScaleX, pieceScaleY, 1);
+        var box = piece.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1f, 0.4f);
         box.Offset = new Vector2(0.3f, 0f);
 
-        s.Run(1);
+        AssertBoxWhereTransformSays(s, box);
+        if (!falls) return;
 
-        // Points of the box in the child's local space, and points just outside it.
-        var inside = new[] { new Vector2(0.3f, 0f), new Vector2(0.75f, 0.15f), new Vector2(-0.15f, -0.15f), new Vector2(0.75f, -0.15f) };
-        var outside = new[] { new Vector2(0.3f, 0.3f), new Vector2(-0.3f, 0f), new Vector2(0.9f, 0f), new Vector2(-0.3f, 0.15f) };
-        foreach (var p in inside)
-            Assert.Same(box, s.World.OverlapPoint(child.Transform.TransformPoint(p)));
-        foreach (var p in outside)
-            Assert.Null(s.World.OverlapPoint(child.Transform.TransformPoint(p)));
+        float startY = part.Transform.Position.Y;
+        s.RunSeconds(3f);
+
+        Assert.True(part.Transform.Position.Y < startY - 1f, "the part should have fallen");
+        AssertBoxWhereTransformSays(s, box);
+        float lowest = Corners.Min(c => piece.Transform.TransformPoint(c).Y);
+        // Polygons rest a skin's width apart (Aether keeps a small radius around each).
+        Assert.InRange(lowest, -6.025f, -5.975f);
+    }
+
+    private static void AssertBoxWhereTransformSays(PhysicsScene s, BoxCollider2D box)
+    {
+        var t = box.Transform;
+        foreach (var p in Inside)
+            Assert.Same(box, s.World.OverlapPoint(t.TransformPoint(p)));
+        foreach (var p in Outside)
+            Assert.Null(s.World.OverlapPoint(t.TransformPoint(p)));
     }
 
     public enum Teleport { ByOwnTransform, ByParentTransform }
 
     [Theory]
-    [InlineData(Teleport.ByOwnTransform)]
-    [InlineData(Teleport.ByParentTransform)]
-    public void TransformFollowsTheBodyAndATeleportMovesTheBody(Teleport teleport)
+    [InlineData(Teleport.ByOwnTransform, 1f)]
+    [InlineData(Teleport.ByParentTransform, 1f)]
+    [InlineData(Teleport.ByOwnTransform, -1f)]
+    [InlineData(Teleport.ByParentTransform, -1f)]
+    public void TransformFollowsTheBodyAndATeleportMovesTheBody(Teleport teleport, float holderScaleX)
     {
         using var s = new PhysicsScene();
         var holder = s.Object("Holder", new Vector2(0, 0));
+        holder.Transform.LocalScale = new Vector3(holderScaleX, 1, 1);
         var rb = s.Box("Crate", new Vector2(0, 10), Vector2.One);
         rb.Transform.SetParent(holder.Transform);
         rb.AngularVelocity = 90f;
 
         s.RunSeconds(0.5f);
         Assert.True(rb.Position.Y < 9.5f, "the crate should fall");
-        Assert.Equal(rb.Position.X, rb.Transform.Position.X, 4);
-        Assert.Equal(rb.Position.Y, rb.Transform.Position.Y, 4);
-        Assert.Equal(rb.Rotation, rb.Transform.Rotation, 2);
+        AssertTransformOnBody(rb);
         Assert.InRange(rb.Rotation, 40f, 50f);
 
         var target = new Vector2(20, 30);
@@ -65,6 +91,13 @@ public class TransformSyncTests
         s.Run(1);
         Assert.InRange(rb.Position.X, target.X - 0.01f, target.X + 0.01f);
         Assert.InRange(rb.Position.Y, target.Y + speed / 60f - 0.05f, target.Y);
+        AssertTransformOnBody(rb);
+    }
+
+    private static void AssertTransformOnBody(Rigidbody2D rb)
+    {
+        Assert.Equal(rb.Position.X, rb.Transform.Position.X, 4);
         Assert.Equal(rb.Position.Y, rb.Transform.Position.Y, 4);
+        Assert.Equal(rb.Rotation, rb.Transform.Rotation, 2);
     }
 }
