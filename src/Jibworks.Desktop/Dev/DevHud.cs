@@ -16,6 +16,8 @@ internal sealed class DevHud : Behaviour
     private Action<IDrawSink>? _draw;
     private Scene? _scene;
 
+    public Engine.Audio.AudioSource? Speaker { get; set; }
+
     protected override void OnEnable()
     {
         _scene = SceneObject.Scene;
@@ -28,7 +30,7 @@ internal sealed class DevHud : Behaviour
         if (_scene != null && _draw != null) _scene.DrawScreen -= _draw;
     }
 
-    private static void Draw(IDrawSink sink)
+    private void Draw(IDrawSink sink)
     {
         var panel = SpriteRegistry.Shared.Get(DevArt.PanelUi);
         // Pivot in the centre: the matrix places the panel's centre, size in pixels.
@@ -36,6 +38,8 @@ internal sealed class DevHud : Behaviour
             sink.DrawSprite(panel, Matrix3x2.CreateTranslation(16 + 200, 16 + 50), new Vector2(400, 100), Color.White, SpriteDrawMode.Sliced, false, false);
         sink.DrawText("Jibworks renderer test", Matrix3x2.CreateTranslation(36, 30), 28, Ink, true);
         sink.DrawText("sprites · nine-slice · tiles · lines · text", Matrix3x2.CreateTranslation(36, 66), 18, Muted, false);
+        if (Speaker is { IsPlaying: true })
+            sink.DrawText("sound: engine loop playing", Matrix3x2.CreateTranslation(36, Screen.Height - 40), 18, Color.White, false);
 
         // A clipped strip in the top-right corner: the long text must be cut at the box.
         float x = Screen.Width - 236;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jibworks.Engine.Audio;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 
@@ -51,7 +52,14 @@ public static class DevScene
         ZigZag(scene);
         RealArt(scene, registry);
 
-        scene.Create("Hud").AddComponent<DevHud>();
+        // A quiet loop through the real sound path; the overlay says whether the source reports it playing.
+        var speaker = scene.Create("Speaker").AddComponent<AudioSource>();
+        speaker.Clip = AudioClipRegistry.Shared.Has("EngineLoop") ? AudioClipRegistry.Shared.Get("EngineLoop") : null;
+        speaker.Loop = true;
+        speaker.Volume = 0.2f;
+        speaker.PlayOnAwake = true;
+
+        scene.Create("Hud").AddComponent<DevHud>().Speaker = speaker;
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ public sealed class AudioSource : Behaviour
     private float _pitch = 1f;
     private bool _mute;
     private bool _loop;
+    private bool _started;
 
     public AudioClip? Clip { get; set; }
 
@@ -47,7 +48,10 @@ public sealed class AudioSource : Behaviour
         set { _mute = value; _dirty = true; }
     }
 
-    /// <summary>Start <see cref="Clip"/> when the source is first enabled (off by default: code sets up its sources first).</summary>
+    /// <summary>
+    /// Start <see cref="Clip"/> before the source's first frame and whenever it is enabled again. Checked at Start,
+    /// not on AddComponent, so code that adds a source and then sets it up still gets it playing. Off by default.
+    /// </summary>
     public bool PlayOnAwake { get; set; }
 
     /// <summary>The main clip is sounding (not paused, not finished).</summary>
@@ -101,9 +105,15 @@ public sealed class AudioSource : Behaviour
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f) =>
         AudioSystem.PlayClipAtPoint(clip, position, volume);
 
+    protected override void Start()
+    {
+        _started = true;
+        if (PlayOnAwake && _voice < 0) Play();
+    }
+
     protected override void OnEnable()
     {
-        if (PlayOnAwake && Clip != null && _voice < 0) Play();
+        if (_started && PlayOnAwake && _voice < 0) Play();
     }
 
     protected override void LateUpdate()

@@ -81,6 +81,14 @@ public class AudioSourceTests
         source.Clip = null;
         source.Play();
         Assert.False(source.IsPlaying);
+
+        // Play-on-awake waits for the first frame, so a source set up after AddComponent still starts.
+        var late = source.SceneObject.Scene!.Create("Late").AddComponent<AudioSource>();
+        late.Clip = new AudioClip("hum", 1f);
+        late.PlayOnAwake = true;
+        Assert.False(late.IsPlaying);
+        rt.Run(1, Frame);
+        Assert.True(late.IsPlaying);
     }
 
     [Fact]
