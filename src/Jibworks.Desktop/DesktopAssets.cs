@@ -53,6 +53,25 @@ internal static class DesktopAssets
         }
     }
 
+    /// <summary>Headless runs draw nothing but still lay out by sprite sizes: register every sprite without pixels.</summary>
+    public static void RegisterSpritesWithoutPixels(string assets)
+    {
+        var folder = Path.Combine(assets, "sprites");
+        if (!Directory.Exists(folder))
+        {
+            Log.Warning($"No sprites folder at {folder}.");
+            return;
+        }
+        try
+        {
+            SpriteCatalog.Load(folder).RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException or System.Xml.XmlException)
+        {
+            Log.Error($"Sprites could not be read ({e.Message}).");
+        }
+    }
+
     public static FontStore LoadFonts(string assets) =>
         new(GameFonts.RegularPath(assets), GameFonts.BoldPath(assets));
 

@@ -105,6 +105,9 @@ public static class Program
 
     private static int RunHeadless(GameRuntime runtime, HostOptions options, ScriptRunner? runner)
     {
+        var assets = DesktopAssets.AssetsFolder(options);
+        DesktopAssets.RegisterSpritesWithoutPixels(assets);
+        DesktopAssets.LoadSounds(assets, Jibworks.Engine.Audio.AudioSystem.Backend);
         JibworksGame.Boot(runtime, options);
         return HeadlessHost.Run(runtime, options, runner);
     }

@@ -28,6 +28,8 @@ public sealed class SceneLoadOperation
 
     public event Action<SceneLoadOperation>? Completed;
 
+    internal bool ShownPrepared;
+
     internal void Complete()
     {
         IsDone = true;

@@ -71,6 +71,12 @@ public sealed class SceneManager
             op.Progress = MathF.Min(PreparedProgress, op.Progress + ProgressPerFrame);
             return;
         }
+        // One whole frame at 0.9 so a loading bar is drawn full before the switch.
+        if (!op.ShownPrepared)
+        {
+            op.ShownPrepared = true;
+            return;
+        }
         if (!op.AllowSceneActivation) return;
         Activate(op);
     }

@@ -1,14 +1,38 @@
+using Jibworks.Core.Installers;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
+using Jibworks.Engine.Storage;
+using Jibworks.Ui;
+using Jibworks.Ui.Templates;
 
 namespace Jibworks.Core.Boot;
 
-/// <summary>Entry of the game for every host: registers the scenes, installs the global composition and opens the bootstrap scene.</summary>
+/// <summary>Entry of the game for every host: installs the global composition, registers the scenes and opens the bootstrap.</summary>
 public static class JibworksGame
 {
+    /// <summary>The composition that lives for the whole run (settings, template registries, the build store).</summary>
+    public static DiContainer? Global { get; private set; }
+
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
-        foreach (var name in new[] { "Bootstrap", "MainMenu", "Manufacture", "Construction" })
-            runtime.Scenes.Register(name, scene => scene.Create(name));
-        runtime.Scenes.LoadNow("Bootstrap");
+        if (!PreferenceStore.HasCurrent) PreferenceStore.Current = new PreferenceStore(options.DataDir);
+        Log.Info($"Records in {PreferenceStore.Current.DataFolder}");
+
+        Global?.Dispose();
+        var global = new DiContainer("Global");
+        global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
+        global.Install(new SettingsGlobalInstaller());
+        global.Install(new StorageInstaller());
+        global.Complete();
+        Global = global;
+
+        foreach (var sceneType in GameScenes.BuildOrder)
+        {
+            var type = sceneType;
+            runtime.Scenes.Register(type.ToString(), scene => GameScenes.Compose(scene, global, type));
+        }
+        runtime.Scenes.LoadNow(SceneType.Bootstrap.ToString());
     }
 }

@@ -26,6 +26,6 @@ public sealed class SettingsModel
         _isSoundOn = isSoundOn;
         OnSoundSwitch?.Invoke(isSoundOn);
         var store = Store;
-        if (store != null) PrefsRecord.Write(store, SettingsGlobalInstaller.SAVE_KEY, this);
+        if (store != null) PrefsRecord.Write(store, Installers.SettingsGlobalInstaller.SAVE_KEY, this);
     }
 }

@@ -1,0 +1,52 @@
+using Jibworks.Core.Boot.Placeholders;
+using Jibworks.Core.Installers;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Rendering;
+using Jibworks.Sfx;
+using Jibworks.Ui.Kit;
+
+namespace Jibworks.Core.Boot;
+
+/// <summary>
+/// The four scenes: what each has authored (camera, canvas, content) and which installers compose it.
+/// Installers run in the order listed; the scene settings come first because others read them.
+/// </summary>
+public static class GameScenes
+{
+    public static readonly SceneType[] BuildOrder =
+        { SceneType.Bootstrap, SceneType.MainMenu, SceneType.Manufacture, SceneType.Construction };
+
+    public static readonly Color MenuBackground = Color.FromHex("#27303a");
+
+    /// <summary>The composition of the scene on screen (tools and tests reach the scene's models through it).</summary>
+    public static DiContainer? Current { get; private set; }
+
+    public static DiContainer Compose(Scene scene, DiContainer global, SceneType type)
+    {
+        Current = ComposeScene(scene, global, type);
+        return Current;
+    }
+
+    private static DiContainer ComposeScene(Scene scene, DiContainer global, SceneType type)
+    {
+        var canvas = UiKit.MainCanvas(scene);
+        var installers = new List<Installer> { new ScenesInstaller(type), new UiInstaller(canvas) };
+        if (type == SceneType.Bootstrap)
+        {
+            installers.Add(new DeferredInstaller<PlayerInstaller>());
+            installers.Add(new BootstrapInstaller());
+            return SceneComposition.Compose(scene, global, installers.ToArray());
+        }
+
+        var camera = CameraInstaller.CreateMainCamera(scene, MenuBackground);
+        installers.Add(new DeferredInstaller<PlayerInstaller>());
+        installers.Add(new GameFrameInstaller());
+        installers.Add(new ErrorsInstaller());
+        installers.Add(new SfxInstaller());
+        installers.Add(new CameraInstaller(camera));
+        installers.Add(new PlaceholderSceneInstaller(type, canvas));
+        return SceneComposition.Compose(scene, global, installers.ToArray());
+    }
+}

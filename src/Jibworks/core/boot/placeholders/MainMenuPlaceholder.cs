@@ -1,0 +1,59 @@
+using System.Numerics;
+using Jibworks.Core.Scenes;
+using Jibworks.Core.Settings;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Ui;
+using Jibworks.Ui.Kit;
+
+namespace Jibworks.Core.Boot.Placeholders;
+
+/// <summary>A plain main menu until the real one lands: the garage, the level and the sound setting.</summary>
+public sealed class MainMenuPlaceholder : Behaviour
+{
+    private SceneModel _sceneModel = null!;
+    private SettingsModel _settings = null!;
+    private Image? _soundIcon;
+
+    public static SceneObject Build(Canvas canvas)
+    {
+        var root = UiKit.Fill(canvas.Transform, "MainMenu");
+        UiKit.Label(root.Transform, "Title", "JIBWORKS", 72, UiKit.Accent, TextAnchor.MiddleCenter,
+            new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 100), bold: true);
+        UiKit.Label(root.Transform, "Subtitle", "Build it. Lift it. Deliver it.", 28, UiKit.TextLight, TextAnchor.MiddleCenter,
+            new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(800, 40));
+        UiKit.TextButton(root.Transform, "StartBtn", "Play", new Vector2(0.5f), new Vector2(0, -10), new Vector2(300, 76), "Icon_Play");
+        UiKit.TextButton(root.Transform, "ManufactureBtn", "Garage", new Vector2(0.5f), new Vector2(0, -100), new Vector2(300, 76), "Icon_Garage");
+        UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60));
+        return root.SceneObject;
+    }
+
+    public void Construct(SceneModel sceneModel, SettingsModel settings)
+    {
+        _sceneModel = sceneModel;
+        _settings = settings;
+    }
+
+    protected override void Awake()
+    {
+        Button("StartBtn").OnClick += () => _sceneModel.Load(SceneType.Construction);
+        Button("ManufactureBtn").OnClick += () => _sceneModel.Load(SceneType.Manufacture);
+        var sound = Button("SoundBtn");
+        _soundIcon = sound.SceneObject.Find("Icon")?.GetComponent<Image>();
+        sound.OnClick += () =>
+        {
+            _settings.SwitchSound(!_settings.IsSoundOn);
+            ShowSound();
+        };
+        ShowSound();
+    }
+
+    private void ShowSound()
+    {
+        if (_soundIcon != null)
+            _soundIcon.Sprite = SpriteRegistry.Shared.Get(_settings.IsSoundOn ? "Icon_SoundOn" : "Icon_SoundOff");
+    }
+
+    private Button Button(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
+}

@@ -1,0 +1,13 @@
+using Jibworks.Engine.Composition;
+using Jibworks.Error;
+
+namespace Jibworks.Core.Installers;
+
+public sealed class ErrorsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<GlobalErrorsModel>().AsSingle();
+        Container.Bind<GlobalErrorsController>().AsSingle().NonLazy();
+    }
+}

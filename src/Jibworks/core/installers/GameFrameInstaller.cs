@@ -1,0 +1,13 @@
+using Jibworks.Core.Scenes;
+using Jibworks.Engine.Composition;
+
+namespace Jibworks.Core.Installers;
+
+public sealed class GameFrameInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<AsyncProcessor>().FromNewComponentOnNewObject("AsyncProcessor").AsSingle().NonLazy();
+        Container.Bind<GameFrameController>().AsSingle();
+    }
+}

@@ -1,0 +1,9 @@
+using Jibworks.Engine.Composition;
+using Jibworks.Storage;
+
+namespace Jibworks.Core.Installers;
+
+public sealed class StorageInstaller : Installer
+{
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<StorageSaveLoadModel>().AsSingle();
+}

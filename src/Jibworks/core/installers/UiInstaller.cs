@@ -1,0 +1,26 @@
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Ui;
+using Jibworks.Ui;
+
+namespace Jibworks.Core.Installers;
+
+/// <summary>The scene's main canvas, the pointer-over-interface observer and the panel registry for this scene.</summary>
+public sealed class UiInstaller : Installer
+{
+    private readonly Canvas _mainCanvas;
+
+    public UiInstaller(Canvas mainCanvas) => _mainCanvas = mainCanvas;
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(_mainCanvas);
+        Container.Bind<UiObserver>().AsSingle();
+        var repository = Container.Parent!.Resolve<UiStaticRepository>();
+        // The registry outlives scenes; each scene hands it its own composition and canvas.
+        Container.Bind<UiStaticRepository>().FromMethod(c =>
+        {
+            repository.Construct(c, _mainCanvas);
+            return repository;
+        }).AsSingle().NonLazy();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Jibworks.Core.Settings;
-
-public static class SettingsGlobalInstaller
-{
-    public const string SAVE_KEY = "Settings";
-}

@@ -1,0 +1,103 @@
+using Jibworks.Core.Config;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Input;
+using Jibworks.Engine.Tweening;
+using Jibworks.Engine.Ui;
+
+namespace Jibworks.Ui;
+
+/// <summary>
+/// A dialog that slides down into place when shown and slides out downwards when hidden.
+/// Base of the garage, level and menu dialogs.
+/// </summary>
+public class DlgView : Behaviour
+{
+    private bool _isOpened;
+    private Button? _hideBtn;
+    private System.Numerics.Vector2 _initAnchoredPos;
+    private UiStaticRepository? _uiStaticRepository;
+    private bool _deactivateOnHide = true;
+    private bool _animate = true;
+    private RectTransform? _rt;
+    private Tween _tween;
+
+    public event Action<bool>? OnShow;
+    public event Action<bool>? OnHide;
+
+    public bool IsOpened => _isOpened;
+
+    /// <summary>Authored settings; set by the template before injection.</summary>
+    public void AuthorDialog(bool isOpened, Button? hideBtn = null, bool deactivateOnHide = true, bool animate = true)
+    {
+        _isOpened = isOpened;
+        _hideBtn = hideBtn;
+        _deactivateOnHide = deactivateOnHide;
+        _animate = animate;
+    }
+
+    protected RectTransform Rt => _rt ??= SceneObject.GetComponent<RectTransform>()!;
+
+    protected UiStaticRepository? UiRepository => _uiStaticRepository;
+
+    public void Construct(UiStaticRepository uiStaticRepository)
+    {
+        _uiStaticRepository = uiStaticRepository;
+        _initAnchoredPos = Rt.AnchoredPosition;
+        if (!_isOpened && SceneObject.ActiveSelf) Hide(true);
+        if (_hideBtn != null) _hideBtn.OnClick += () => Hide(false);
+    }
+
+    public virtual void Show(bool force)
+    {
+        if (!force && _isOpened) return;
+        if (force || !_animate)
+        {
+            Activate(true);
+            Rt.AnchoredPosition = _initAnchoredPos;
+        }
+        else
+        {
+            _tween.Kill();
+            Rt.AnchoredPosition = _initAnchoredPos with { Y = OffscreenY() };
+            Activate(true);
+            _tween = Rt.TweenAnchorPosY(_initAnchoredPos.Y, ConfigModel.Ui.DlgAnimTime).SetEase(Ease.OutBack);
+        }
+        _isOpened = true;
+        OnShow?.Invoke(force);
+    }
+
+    public virtual void Hide(bool force)
+    {
+        if (!force && !_isOpened) return;
+        if (force || !_animate)
+        {
+            _tween.Kill();
+            Activate(false);
+        }
+        else
+        {
+            _tween.Kill();
+            _tween = Rt.TweenAnchorPosY(-OffscreenY(), ConfigModel.Ui.DlgAnimTime).SetEase(Ease.InCubic)
+                .OnComplete(() => Activate(false));
+        }
+        _isOpened = false;
+        OnHide?.Invoke(force);
+    }
+
+    public virtual void Switch()
+    {
+        if (_isOpened) Hide(false);
+        else Show(false);
+    }
+
+    private float OffscreenY()
+    {
+        float scale = Rt.Canvas?.ScaleFactor ?? 1f;
+        return (Rt.Height + Screen.Height) * 0.5f / scale;
+    }
+
+    private void Activate(bool active)
+    {
+        if (_deactivateOnHide) SceneObject.SetActive(active);
+    }
+}
