@@ -87,6 +87,8 @@ public class PhysicsStepBenchmark
     /// <summary>What a hurtable part does with its contacts: sum the impulses of every point.</summary>
     private sealed class ContactListener : Behaviour, ICollisionEnterHandler2D, ICollisionStayHandler2D
     {
+        private readonly ContactPoint2D[] _points = new ContactPoint2D[4];
+
         public float Load;
 
         public void OnCollisionEnter2D(Collision2D collision) => Read(collision);
@@ -95,11 +97,8 @@ public class PhysicsStepBenchmark
 
         private void Read(Collision2D collision)
         {
-            Span<ContactPoint2D> points = stackalloc ContactPoint2D[ContactPointsRead];
-            int n = collision.GetContacts(points);
-            for (int i = 0; i < n; i++) Load += points[i].NormalImpulse;
+            int n = collision.GetContacts(_points);
+            for (int i = 0; i < n; i++) Load += _points[i].NormalImpulse;
         }
     }
-
-    private const int ContactPointsRead = 4;
 }

@@ -120,6 +120,51 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>The world box around the shape as it stands now (a point at the object when it has none).</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            World?.SyncTransforms();
+            var slot = Slot;
+            if (slot == null || Fixtures.Count == 0)
+            {
+                var p = IsAttached ? Transform.Position2 : Vector2.Zero;
+                return new Bounds2D(p, p);
+            }
+            slot.Body.GetTransform(out var xf);
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var f in Fixtures)
+            {
+                for (int child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
+                    min = Vector2.Min(min, box.LowerBound.ToNumerics());
+                    max = Vector2.Max(max, box.UpperBound.ToNumerics());
+                }
+            }
+            return new Bounds2D(min, max);
+        }
+    }
+
+    /// <summary>The points where this collider touches solid colliders right now; returns how many were written.</summary>
+    public int GetContacts(Span<ContactPoint2D> into)
+    {
+        var slot = Slot;
+        if (slot == null || !slot.Body.Enabled) return 0;
+        int n = 0;
+        float scale = slot.World.Substeps;
+        for (var edge = slot.Body.ContactList; edge != null && n < into.Length; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            bool selfIsA = contact.FixtureA.Tag == this;
+            if ((!selfIsA && contact.FixtureB.Tag != this) || !ContactReader.IsSolidTouch(contact)) continue;
+            n += ContactReader.Read(contact, selfIsA, into[n..], scale);
+        }
+        return n;
+    }
+
     /// <summary>The shapes, in the body's frame: <paramref name="toBody"/> maps the object's local space there.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toBody, float density, List<Shape> into);
 

@@ -44,7 +44,7 @@ public sealed class Collision2D
     {
         if ((uint)index >= (uint)_pair.PointCount) throw new ArgumentOutOfRangeException(nameof(index));
         var p = _pair.Points[index];
-        return _fromB ? p with { Normal = -p.Normal } : p;
+        return _fromB ? p with { Normal = -p.Normal, Collider = p.OtherCollider, OtherCollider = p.Collider } : p;
     }
 
     /// <summary>Copy the points into <paramref name="into"/>; returns how many were written.</summary>

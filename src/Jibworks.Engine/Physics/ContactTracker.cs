@@ -78,7 +78,7 @@ internal sealed class ContactTracker
         {
             var vcp = impulse.points[i];
             pair.Points[pair.PointCount++] = new ContactPoint2D(
-                points[i].ToNumerics(), n, vcp.normalImpulse * _impulseScale, vcp.tangentImpulse * _impulseScale);
+                points[i].ToNumerics(), n, vcp.normalImpulse * _impulseScale, vcp.tangentImpulse * _impulseScale, pair.A, pair.B);
         }
     }
 

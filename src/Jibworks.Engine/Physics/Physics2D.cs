@@ -44,6 +44,12 @@ public static class Physics2D
     public static int OverlapCircleAll(Vector2 center, float radius, Collider2D[] results, int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null) =>
         ActiveWorld?.OverlapCircleAll(center, radius, results, layerMask, hitTriggers) ?? 0;
 
+    public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null) =>
+        ActiveWorld?.OverlapBox(center, size, angle, layerMask, hitTriggers);
+
+    public static int OverlapBoxAll(Vector2 center, Vector2 size, float angle, Collider2D[] results, int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null) =>
+        ActiveWorld?.OverlapBoxAll(center, size, angle, results, layerMask, hitTriggers) ?? 0;
+
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity,
         int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null) =>
         ActiveWorld?.Raycast(origin, direction, distance, layerMask, hitTriggers) ?? default;

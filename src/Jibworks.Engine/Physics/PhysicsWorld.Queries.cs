@@ -1,6 +1,8 @@
 using System.Numerics;
+using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -19,6 +21,7 @@ public sealed partial class PhysicsWorld
 
     private QueryReportFixtureDelegate _pointQuery = null!;
     private QueryReportFixtureDelegate _circleQuery = null!;
+    private QueryReportFixtureDelegate _shapeQuery = null!;
     private RayCastReportFixtureDelegate _rayQuery = null!;
 
     private readonly Collider2D[] _single = new Collider2D[16];
@@ -29,6 +32,10 @@ public sealed partial class PhysicsWorld
     private bool _hitTriggers;
     private AVector2 _queryPoint;
     private ATransform _queryCircleXf;
+    private PolygonShape? _queryBox;
+    private Vector2 _queryBoxSize;
+    private Shape _queryShape = null!;
+    private ATransform _queryShapeXf;
 
     private Collider2D? _rayCollider;
     private AVector2 _rayPoint, _rayNormal;
@@ -38,6 +45,7 @@ public sealed partial class PhysicsWorld
     {
         _pointQuery = PointCallback;
         _circleQuery = CircleCallback;
+        _shapeQuery = ShapeCallback;
         _rayQuery = RayCallback;
     }
 
@@ -84,6 +92,40 @@ public sealed partial class PhysicsWorld
         _queryCircleXf = new ATransform(c, 0f);
         var box = new AABB(new AVector2(c.X - radius, c.Y - radius), new AVector2(c.X + radius, c.Y + radius));
         Native.QueryAABB(_circleQuery, ref box);
+        return Finish();
+    }
+
+    public Collider2D? OverlapBox(Vector2 center, Vector2 size, float angle, int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null)
+    {
+        int n = OverlapBoxAll(center, size, angle, _single, layerMask, hitTriggers);
+        var first = n > 0 ? _single[0] : null;
+        Array.Clear(_single);
+        return first;
+    }
+
+    /// <summary>
+    /// Colliders overlapping a box of <paramref name="size"/> around <paramref name="center"/>, turned by
+    /// <paramref name="angle"/> degrees; lowest z first. Returns how many were written.
+    /// </summary>
+    public int OverlapBoxAll(Vector2 center, Vector2 size, float angle, Collider2D[] results, int layerMask = PhysicsLayers.AllLayers, bool? hitTriggers = null)
+    {
+        if (IsDisposed || results.Length == 0 || !(size.X > 0) || !(size.Y > 0)) return 0;
+        SyncTransforms();
+        Begin(results, layerMask, hitTriggers);
+        if (_queryBox == null || _queryBoxSize != size)
+        {
+            // Only a new size makes a new shape: a caller asking with the same box every frame allocates nothing.
+            _queryBox = new PolygonShape(PolygonTools.CreateRectangle(size.X * 0.5f, size.Y * 0.5f), 0f);
+            _queryBoxSize = size;
+        }
+        float radians = angle * PhysicsMath.Deg2Rad;
+        _queryShape = _queryBox;
+        _queryShapeXf = new ATransform(center.ToAether(), radians);
+        float c = MathF.Abs(MathF.Cos(radians)), sn = MathF.Abs(MathF.Sin(radians));
+        var extent = new AVector2((size.X * c + size.Y * sn) * 0.5f, (size.X * sn + size.Y * c) * 0.5f);
+        var p = center.ToAether();
+        var box = new AABB(new AVector2(p.X - extent.X, p.Y - extent.Y), new AVector2(p.X + extent.X, p.Y + extent.Y));
+        Native.QueryAABB(_shapeQuery, ref box);
         return Finish();
     }
 
@@ -171,6 +213,19 @@ public sealed partial class PhysicsWorld
         for (int child = 0; child < shape.ChildCount; child++)
         {
             if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(_queryCircle, 0, shape, child, ref _queryCircleXf, ref xf))
+                return Collect(collider);
+        }
+        return true;
+    }
+
+    private bool ShapeCallback(Fixture fixture)
+    {
+        if (!Accepts(fixture, out var collider)) return true;
+        fixture.Body.GetTransform(out var xf);
+        var shape = fixture.Shape;
+        for (int child = 0; child < shape.ChildCount; child++)
+        {
+            if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(_queryShape, 0, shape, child, ref _queryShapeXf, ref xf))
                 return Collect(collider);
         }
         return true;

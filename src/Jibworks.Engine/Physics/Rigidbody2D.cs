@@ -244,6 +244,37 @@ public sealed class Rigidbody2D : Component
         else body.ApplyTorque(torque);
     }
 
+    /// <summary>
+    /// The points where solid colliders touch this body right now (triggers left out), as this body sees
+    /// them; returns how many were written. Joints are not contacts and put nothing here.
+    /// </summary>
+    public int GetContacts(Span<ContactPoint2D> into)
+    {
+        var body = Native;
+        if (body == null || !body.Enabled) return 0;
+        int n = 0;
+        float scale = Slot!.World.Substeps;
+        for (var edge = body.ContactList; edge != null && n < into.Length; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!ContactReader.IsSolidTouch(contact)) continue;
+            n += ContactReader.Read(contact, contact.FixtureA.Body == body, into[n..], scale);
+        }
+        return n;
+    }
+
+    /// <summary>Colliders whose shapes make up this body; returns how many were written.</summary>
+    public int GetAttachedColliders(Span<Collider2D> into)
+    {
+        var slot = Slot;
+        if (slot == null) return 0;
+        int n = Math.Min(into.Length, slot.Colliders.Count);
+        for (int i = 0; i < n; i++) into[i] = slot.Colliders[i];
+        return n;
+    }
+
+    public int AttachedColliderCount => Slot?.Colliders.Count ?? 0;
+
     /// <summary>Velocity of a world point fixed to the body.</summary>
     public Vector2 GetPointVelocity(Vector2 worldPoint) =>
         Native?.GetLinearVelocityFromWorldPoint(worldPoint.ToAether()).ToNumerics() ?? Vector2.Zero;
