@@ -167,6 +167,12 @@ public static class DevScene
         });
         line.WidthCurve = FloatCurve.Linear(0.1f, 0.45f);
         line.ColorGradient = new Gradient(Color.FromHex("#3d2b56"), Color.FromHex("#b04ad8"));
+
+        // Far thinner than a pixel: must still show as one faint, unbroken thread.
+        var thread = scene.Create("Thread").AddComponent<LineRenderer>();
+        thread.SetPositions(new[] { new Vector2(1.2f, -0.9f), new Vector2(4f, -0.2f), new Vector2(6.6f, -1.3f) });
+        thread.StartWidth = thread.EndWidth = 0.004f;
+        thread.StartColor = thread.EndColor = Color.FromHex("#1b1f27");
     }
 
     /// <summary>A few sprites from the game's own atlas, when it was built: shows the real art through the same path.</summary>

@@ -13,6 +13,9 @@ namespace Jibworks.Desktop.Rendering;
 /// </summary>
 public sealed class FrameTarget : IScreenshotTaker, IDisposable
 {
+    /// <summary>Samples per pixel: smooth edges on ropes, springs and turned parts without any work in the meshes.</summary>
+    public const int MultiSampleCount = 4;
+
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _copy;
     private RenderTarget2D? _target;
@@ -32,7 +35,7 @@ public sealed class FrameTarget : IScreenshotTaker, IDisposable
         if (_target == null || _target.Width != w || _target.Height != h)
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+            _target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, MultiSampleCount, RenderTargetUsage.DiscardContents);
         }
         _device.SetRenderTarget(_target);
     }

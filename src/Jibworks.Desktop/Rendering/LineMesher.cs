@@ -9,7 +9,8 @@ namespace Jibworks.Desktop.Rendering;
 /// Builds a line strip as quads between consecutive stations. Each point gets one offset, along the bisector of its
 /// two pieces and lengthened so both edges keep their width (a mitre), so neighbouring pieces share their edge
 /// vertices and a rope of many short bones reads as one smooth band. Tiled textures split pieces where a repeat
-/// ends, keeping the edges on the same straight lines. Scratch arrays are reused.
+/// ends, keeping the edges on the same straight lines. A line thinner than one pixel is drawn one pixel wide and
+/// correspondingly fainter, so a far-off rope stays a steady thread instead of breaking into dots. Scratch arrays are reused.
 /// </summary>
 internal sealed class LineMesher
 {
@@ -21,6 +22,7 @@ internal sealed class LineMesher
     private Vector2[] _offsets = new Vector2[64];
     private float[] _along = new float[65];
     private Vector2[] _dirs = new Vector2[65];
+    private float[] _fade = new float[64];
 
     public LineMesher(QuadBatch batch) => _batch = batch;
 
@@ -33,7 +35,7 @@ internal sealed class LineMesher
     }
 
     public void Draw(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, ReadOnlySpan<EngineColor> colors,
-        bool loop, in TextureSpan tex, in Matrix3x2 toPixels)
+        bool loop, in TextureSpan tex, in Matrix3x2 toPixels, float minWidth)
     {
         int n = points.Length;
         if (n < 2 || widths.Length < n || colors.Length < n) return;
@@ -83,7 +85,10 @@ internal sealed class LineMesher
             var normal = new Vector2(-bisector.Y, bisector.X);
             float cos = Vector2.Dot(normal, new Vector2(-din.Y, din.X));
             float stretch = 1f / MathF.Max(cos, 1f / MiterLimit);
-            _offsets[i] = normal * (widths[i] * 0.5f * stretch);
+            float w = MathF.Abs(widths[i]);
+            _fade[i] = w < minWidth ? w / minWidth : 1f;
+            w = MathF.Max(w, minWidth);
+            _offsets[i] = normal * (w * 0.5f * stretch);
         }
 
         float repeat = tex.RepeatLength > 1e-5f && total / tex.RepeatLength < MaxPieces ? tex.RepeatLength : 0f;
@@ -94,7 +99,7 @@ internal sealed class LineMesher
             if (sb - sa <= 1e-7f) continue;
             if (repeat <= 0)
             {
-                Piece(points[a], points[b], _offsets[a], _offsets[b], colors[a], colors[b], 0f, 1f,
+                Piece(points[a], points[b], _offsets[a], _offsets[b], Faded(colors[a], a), Faded(colors[b], b), 0f, 1f,
                     sa / total, sb / total, tex, toPixels);
                 continue;
             }
@@ -105,7 +110,7 @@ internal sealed class LineMesher
                 float tileStart = MathF.Floor(s / repeat + 1e-4f) * repeat;
                 float e = MathF.Min(sb, tileStart + repeat);
                 float f0 = (s - sa) / (sb - sa), f1 = (e - sa) / (sb - sa);
-                Piece(points[a], points[b], _offsets[a], _offsets[b], colors[a], colors[b], f0, f1,
+                Piece(points[a], points[b], _offsets[a], _offsets[b], Faded(colors[a], a), Faded(colors[b], b), f0, f1,
                     (s - tileStart) / repeat, (e - tileStart) / repeat, tex, toPixels);
                 s = e;
             }
@@ -130,6 +135,8 @@ internal sealed class LineMesher
             c0, c1, c1, c0);
     }
 
+    private EngineColor Faded(EngineColor c, int point) => _fade[point] < 1f ? c with { A = c.A * _fade[point] } : c;
+
     private void Ensure(int n)
     {
         if (_offsets.Length >= n) return;
@@ -137,5 +144,6 @@ internal sealed class LineMesher
         _offsets = new Vector2[size];
         _along = new float[size + 1];
         _dirs = new Vector2[size + 1];
+        _fade = new float[size];
     }
 }

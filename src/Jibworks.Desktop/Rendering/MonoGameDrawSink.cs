@@ -103,7 +103,8 @@ public sealed class MonoGameDrawSink : IDrawSink, IDisposable
                 span.RepeatLength = texture.SizeInUnits.X / texture.SizeInUnits.Y * mean;
             }
         }
-        _lines.Draw(points, widths, colors, loop, span, _view);
+        float pixel = _world ? 1f / MathF.Max(1e-6f, ScaleOf(_view)) : 1f;
+        _lines.Draw(points, widths, colors, loop, span, _view, pixel);
     }
 
     public void DrawText(string text, in Matrix3x2 matrix, float pixelSize, EngineColor color, bool bold)
