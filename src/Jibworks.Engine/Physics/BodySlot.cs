@@ -51,7 +51,11 @@ internal sealed class BodySlot
         var position = new AVector2(m.M31, m.M32);
         Body.SetTransformIgnoreContacts(ref position, Transform.Rotation * PhysicsMath.Deg2Rad);
         SyncedVersion = Transform.Version;
-        if (Body.BodyType != BodyType.Static && Body.Enabled) Body.Awake = true;
+        if (!Body.Enabled) return;
+        if (Body.BodyType != BodyType.Static) Body.Awake = true;
+        // Whatever rested on it must notice: a moved door or ground piece would otherwise leave sleepers floating.
+        for (var edge = Body.ContactList; edge != null; edge = edge.Next)
+            if (edge.Other.Enabled && edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
     }
 
     /// <summary>Write the body's pose into the transform; untouched when it already agrees.</summary>

@@ -14,8 +14,10 @@ namespace Jibworks.Engine.Physics;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    // Relative poses closer than this count as unchanged (float noise of a moving body's own transform).
+    // Relative poses closer than this count as unchanged: float noise of a moving body's own transform, which
+    // grows with the distance from the origin, must not rebuild the fixtures every step.
     private const float ShapeTolerance = 1e-4f;
+    private const float ShapeTolerancePerUnit = 1e-6f;
 
     private static int _nextId;
 
@@ -82,6 +84,7 @@ public abstract class Collider2D : Component
         {
             _friction = value;
             foreach (var f in Fixtures) f.Friction = value;
+            RemixContacts();
         }
     }
 
@@ -93,6 +96,7 @@ public abstract class Collider2D : Component
         {
             _bounciness = value;
             foreach (var f in Fixtures) f.Restitution = value;
+            RemixContacts();
         }
     }
 
@@ -266,9 +270,16 @@ public abstract class Collider2D : Component
             var rb = FindRigidbody();
             bool bodyChanged = rb == null ? Slot != _ownStaticSlot || Slot == null : Slot?.Rigidbody != rb;
             if (bodyChanged) Attach();
-            else if (_shapeDirty || !PhysicsMath.NearlyEqual(ComputeToBody(), _builtMatrix, ShapeTolerance)) Rebuild();
+            else if (_shapeDirty || !SameShapePose()) Rebuild();
         }
         if (SceneObject.Layer != _appliedLayer) ApplyFilter();
+    }
+
+    private bool SameShapePose()
+    {
+        var m = Transform.LocalToWorld;
+        float reach = MathF.Abs(m.M31) + MathF.Abs(m.M32);
+        return PhysicsMath.NearlyEqual(ComputeToBody(), _builtMatrix, ShapeTolerance, ShapeTolerance + reach * ShapeTolerancePerUnit);
     }
 
     private Matrix3x2 ComputeToBody()
@@ -330,6 +341,20 @@ public abstract class Collider2D : Component
         {
             f.CollisionCategories = category;
             f.CollidesWith = mask;
+        }
+    }
+
+    /// <summary>Aether mixes friction and bounce when a contact begins; contacts already touching take the new values here.</summary>
+    private void RemixContacts()
+    {
+        var body = Slot?.Body;
+        if (body == null) return;
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA.Tag != this && contact.FixtureB.Tag != this) continue;
+            contact.ResetFriction();
+            contact.ResetRestitution();
         }
     }
 

@@ -23,11 +23,12 @@ internal static class PhysicsMath
     public static Matrix3x2 InverseRigid(Vector2 position, float degrees) =>
         Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-degrees * Deg2Rad);
 
-    public static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b, float tolerance)
+    /// <summary>Same within <paramref name="linear"/> for the axes and <paramref name="translation"/> for the offset.</summary>
+    public static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b, float linear, float translation)
     {
-        return MathF.Abs(a.M11 - b.M11) <= tolerance && MathF.Abs(a.M12 - b.M12) <= tolerance
-            && MathF.Abs(a.M21 - b.M21) <= tolerance && MathF.Abs(a.M22 - b.M22) <= tolerance
-            && MathF.Abs(a.M31 - b.M31) <= tolerance && MathF.Abs(a.M32 - b.M32) <= tolerance;
+        return MathF.Abs(a.M11 - b.M11) <= linear && MathF.Abs(a.M12 - b.M12) <= linear
+            && MathF.Abs(a.M21 - b.M21) <= linear && MathF.Abs(a.M22 - b.M22) <= linear
+            && MathF.Abs(a.M31 - b.M31) <= translation && MathF.Abs(a.M32 - b.M32) <= translation;
     }
 
     /// <summary>Negative determinant: the matrix mirrors, so polygon winding flips.</summary>
