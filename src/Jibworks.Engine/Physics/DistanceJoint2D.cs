@@ -9,6 +9,7 @@ namespace Jibworks.Engine.Physics;
 /// made) as a rigid rod. With <see cref="MaxDistanceOnly"/> it only stops them drifting further apart,
 /// like a slack rope: the cap that keeps a heavy hook on its drum whatever the bones in between do.
 /// By default the connected anchor is the connected body's origin.
+/// The reaction force acts on the connected body (or the world).
 /// </summary>
 public sealed class DistanceJoint2D : Joint2D
 {

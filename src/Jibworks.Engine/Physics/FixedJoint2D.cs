@@ -6,7 +6,8 @@ namespace Jibworks.Engine.Physics;
 
 /// <summary>
 /// Welds the two bodies in the pose they have when the joint is made. A <see cref="Frequency"/> above 0 makes
-/// the weld springy (a fixed contact that gives a little under load).
+/// the weld springy (a fixed contact that gives a little under load). The reaction force acts on the
+/// connected body (or the world).
 /// </summary>
 public sealed class FixedJoint2D : Joint2D
 {

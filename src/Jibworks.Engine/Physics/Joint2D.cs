@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jibworks.Engine.Core;
+using Jibworks.Engine.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -22,6 +23,7 @@ public abstract class Joint2D : Component
     private bool _enabled = true;
     private bool _active;
     private bool _broken;
+    private bool _warnedNoBody;
     private PhysicsWorld? _world;
     private Rigidbody2D? _ownUsed;
     private Rigidbody2D? _connectedUsed;
@@ -164,6 +166,11 @@ public abstract class Joint2D : Component
         var world = _world!;
         if (world.IsDisposed) return true;
         var own = AttachedRigidbody;
+        if (own == null && !_warnedNoBody)
+        {
+            _warnedNoBody = true;
+            Log.Warning($"{GetType().Name} on {Name} waits for a Rigidbody2D on its object!!!");
+        }
         var ownSlot = own?.EnsureBody();
         if (own == null || ownSlot == null) return false;
         BodySlot? connectedSlot = null;

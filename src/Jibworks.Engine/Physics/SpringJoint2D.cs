@@ -9,6 +9,7 @@ namespace Jibworks.Engine.Physics;
 /// joint is made). Its stiffness is given as an oscillation <see cref="Frequency"/>: for a body of mass m on
 /// a fixed point, k = m·(2π·f)². <see cref="DampingRatio"/> 1 is critical damping.
 /// By default the connected anchor is the connected body's origin.
+/// The reaction force acts on the connected body (or the world).
 /// </summary>
 public sealed class SpringJoint2D : Joint2D
 {
