@@ -26,6 +26,8 @@ public static class DevScene
         var floor = Sprite(scene, "Floor", registry.Get(DevArt.Checker), new Vector2(0, -4.3f), SortingLayers.Background);
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = new Vector2(19.5f, 1.4f);
+        // Shifted a quarter tile left and half a tile down: the first column and the top row are cut accordingly.
+        floor.TileOffset = new Vector2(0.25f, 0.5f);
 
         var arrow = registry.Get(DevArt.Arrow);
         Sprite(scene, "Arrow", arrow, new Vector2(-7.5f, 2.8f), SortingLayers.Default);

@@ -66,11 +66,22 @@ public sealed class MonoGameDrawSink : IDrawSink, IDisposable
     public void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, EngineColor color, SpriteDrawMode mode, bool flipX, bool flipY)
     {
         if (!_inPass) return;
-        // Flips mirror about the pivot; in screen passes local y is turned downward so the picture stays upright.
+        _sprites.Draw(sprite, SpriteMatrix(matrix, flipX, flipY), size, ColorConvert.Premultiplied(color), mode, Vector2.Zero);
+    }
+
+    public void DrawTiledSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, EngineColor color, Vector2 tileOffset, bool flipX, bool flipY)
+    {
+        if (!_inPass) return;
+        _sprites.Draw(sprite, SpriteMatrix(matrix, flipX, flipY), size, ColorConvert.Premultiplied(color), SpriteDrawMode.Tiled, tileOffset);
+    }
+
+    // Flips mirror about the pivot; in screen passes local y is turned downward so the picture stays upright.
+    private Matrix3x2 SpriteMatrix(in Matrix3x2 matrix, bool flipX, bool flipY)
+    {
         var m = matrix * _view;
         if (!_world) m = FlipY * m;
         if (flipX || flipY) m = Matrix3x2.CreateScale(flipX ? -1 : 1, flipY ? -1 : 1) * m;
-        _sprites.Draw(sprite, m, size, ColorConvert.Premultiplied(color), mode);
+        return m;
     }
 
     public void DrawRect(in Matrix3x2 matrix, Vector2 min, Vector2 max, EngineColor color)

@@ -27,7 +27,7 @@ internal sealed class SpriteMesher
     /// <summary>Colour a sprite without pixels is drawn in, times its tint: a calm grey that reads as "art missing".</summary>
     public static readonly Engine.Rendering.Color Placeholder = Engine.Rendering.Color.FromHex("#8d96a0");
 
-    public void Draw(Sprite sprite, in Matrix3x2 toPixels, Vector2 size, XnaColor color, SpriteDrawMode mode)
+    public void Draw(Sprite sprite, in Matrix3x2 toPixels, Vector2 size, XnaColor color, SpriteDrawMode mode, Vector2 tileOffset)
     {
         var page = _textures.PageOf(sprite);
         var p = sprite.Pivot;
@@ -53,7 +53,7 @@ internal sealed class SpriteMesher
                 Sliced(page, sprite, toPixels, size, x0, y0, x1, y1, u0, u1, vTop, vBottom, iw, ih, color);
                 break;
             case SpriteDrawMode.Tiled:
-                Tiled(page, sprite, toPixels, x0, y0, x1, y1, u0, u1, vTop, vBottom, color);
+                Tiled(page, sprite, toPixels, x0, y0, x1, y1, u0, u1, vTop, vBottom, color, tileOffset);
                 break;
             default:
                 Rect(page, toPixels, x0, y0, x1, y1, new Vector2(u0, vBottom), new Vector2(u1, vTop), color);
@@ -82,25 +82,31 @@ internal sealed class SpriteMesher
     }
 
     private void Tiled(Texture2D page, Sprite sprite, in Matrix3x2 m,
-        float x0, float y0, float x1, float y1, float u0, float u1, float vTop, float vBottom, XnaColor color)
+        float x0, float y0, float x1, float y1, float u0, float u1, float vTop, float vBottom, XnaColor color, Vector2 offset)
     {
         float tw = sprite.SizeInUnits.X, th = sprite.SizeInUnits.Y;
         float w = x1 - x0, h = y1 - y0;
-        if (tw <= 1e-5f || th <= 1e-5f || (w / tw) * (h / th) > MaxTiles)
+        if (tw <= 1e-5f || th <= 1e-5f || (w / tw + 1) * (h / th + 1) > MaxTiles)
         {
             Rect(page, m, x0, y0, x1, y1, new Vector2(u0, vBottom), new Vector2(u1, vTop), color);
             return;
         }
-        for (float ty = y0; ty < y1 - 1e-5f; ty += th)
+        // The grid starts at the bottom-left corner, moved back by the offset's fraction of a tile; tiles cut by the
+        // rectangle's edges show the matching part of the picture, as if the whole pattern were clipped.
+        float fx = offset.X - MathF.Floor(offset.X), fy = offset.Y - MathF.Floor(offset.Y);
+        for (float sy = y0 - fy * th; sy < y1 - 1e-5f; sy += th)
         {
-            float ty1 = MathF.Min(ty + th, y1);
-            // A cut tile shows the lower part of the picture, as if the full tile were clipped.
-            float vb = vBottom, vt = vBottom + (vTop - vBottom) * ((ty1 - ty) / th);
-            for (float tx = x0; tx < x1 - 1e-5f; tx += tw)
+            float ty0 = MathF.Max(sy, y0), ty1 = MathF.Min(sy + th, y1);
+            if (ty1 - ty0 <= 1e-6f) continue;
+            float vb = vBottom + (vTop - vBottom) * ((ty0 - sy) / th);
+            float vt = vBottom + (vTop - vBottom) * ((ty1 - sy) / th);
+            for (float sx = x0 - fx * tw; sx < x1 - 1e-5f; sx += tw)
             {
-                float tx1 = MathF.Min(tx + tw, x1);
-                float ur = u0 + (u1 - u0) * ((tx1 - tx) / tw);
-                Rect(page, m, tx, ty, tx1, ty1, new Vector2(u0, vb), new Vector2(ur, vt), color);
+                float tx0 = MathF.Max(sx, x0), tx1 = MathF.Min(sx + tw, x1);
+                if (tx1 - tx0 <= 1e-6f) continue;
+                float ul = u0 + (u1 - u0) * ((tx0 - sx) / tw);
+                float ur = u0 + (u1 - u0) * ((tx1 - sx) / tw);
+                Rect(page, m, tx0, ty0, tx1, ty1, new Vector2(ul, vb), new Vector2(ur, vt), color);
             }
         }
     }

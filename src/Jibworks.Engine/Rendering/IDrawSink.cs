@@ -27,6 +27,14 @@ public interface IDrawSink
     /// </summary>
     void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, SpriteDrawMode mode, bool flipX, bool flipY);
 
+    /// <summary>
+    /// A tiled sprite whose pattern is shifted by <paramref name="tileOffset"/> tiles (scrolling backgrounds: an offset
+    /// of (0.25, 0) moves the picture a quarter tile to the left, as a texture offset does). Sinks that cannot shift
+    /// draw it unshifted.
+    /// </summary>
+    void DrawTiledSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, Vector2 tileOffset, bool flipX, bool flipY) =>
+        DrawSprite(sprite, matrix, size, color, SpriteDrawMode.Tiled, flipX, flipY);
+
     /// <summary>A solid quad between <paramref name="min"/> and <paramref name="max"/> of the matrix's own space (interface panels without art, debug).</summary>
     void DrawRect(in Matrix3x2 matrix, Vector2 min, Vector2 max, Color color);
 

@@ -28,6 +28,12 @@ public sealed class SpriteRenderer : Renderer
         set => _size = value;
     }
 
+    /// <summary>
+    /// Shift of the tile pattern in Tiled mode, in tiles (only the fractional part matters): parallax layers scroll
+    /// their picture by changing it every frame while the rectangle stays put.
+    /// </summary>
+    public Vector2 TileOffset { get; set; }
+
     /// <summary>The rectangle actually drawn, in local units.</summary>
     public Vector2 DrawnSize => DrawMode == SpriteDrawMode.Simple ? Sprite?.SizeInUnits ?? Vector2.Zero : Size;
 
@@ -46,6 +52,9 @@ public sealed class SpriteRenderer : Renderer
     public override void Draw(IDrawSink sink)
     {
         if (Sprite == null) return;
-        sink.DrawSprite(Sprite, Transform.LocalToWorld, DrawnSize, Color, DrawMode, FlipX, FlipY);
+        if (DrawMode == SpriteDrawMode.Tiled && TileOffset != Vector2.Zero)
+            sink.DrawTiledSprite(Sprite, Transform.LocalToWorld, DrawnSize, Color, TileOffset, FlipX, FlipY);
+        else
+            sink.DrawSprite(Sprite, Transform.LocalToWorld, DrawnSize, Color, DrawMode, FlipX, FlipY);
     }
 }
