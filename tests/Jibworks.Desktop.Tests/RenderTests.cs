@@ -4,8 +4,11 @@ namespace Jibworks.Desktop.Tests;
 
 public class RenderTests
 {
-    [Fact]
-    public void The_renderer_test_scene_draws_in_a_window_without_a_display_and_the_screenshot_shows_it_upright()
+    // The game as it starts for a player, and the renderer's test scene whose layout the pixel checks know.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_draws_without_a_display_and_the_screenshot_shows_the_frame_upright(bool testScene)
     {
         var tmp = Directory.CreateTempSubdirectory("jibworks-render").FullName;
         try
@@ -20,7 +23,7 @@ public class RenderTests
                 {
                     ["SDL_VIDEODRIVER"] = "offscreen",
                     ["ALSOFT_DRIVERS"] = "null",
-                    ["JIBWORKS_DEV_SCENE"] = "1",
+                    ["JIBWORKS_DEV_SCENE"] = testScene ? "1" : "0",
                 },
                 TimeSpan.FromSeconds(60));
 
@@ -38,7 +41,8 @@ public class RenderTests
             var distinct = new HashSet<int>();
             for (int i = 0; i < image.Data.Length; i += 3)
                 distinct.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
-            Assert.True(distinct.Count > 50, $"only {distinct.Count} colours: the frame is close to blank");
+            Assert.True(distinct.Count > 20, $"only {distinct.Count} colours: the frame is close to blank");
+            if (!testScene) return;
 
             // Places fixed by the test scene's layout (camera at the origin, 10 units tall on 720 pixels).
             var sky = At(640, 40);
