@@ -206,10 +206,13 @@ public sealed class DesktopGame : Game
 
     private void HandleWindowKeys()
     {
-        bool alt = _input.Keyboard.IsKeyDown(Keys.LeftAlt) || _input.Keyboard.IsKeyDown(Keys.RightAlt);
+        // Alt counts when held now or in the previous frame: a quick Alt+Enter can let go of Alt in the frame Enter lands.
+        bool alt = AltDown(_input.Keyboard) || AltDown(_input.PreviousKeyboard);
         if (_input.Pressed(Keys.F11) || (alt && _input.Pressed(Keys.Enter)))
             _display.ToggleFullScreen();
     }
+
+    private static bool AltDown(KeyboardState keys) => keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
 
     private void Finish()
     {
