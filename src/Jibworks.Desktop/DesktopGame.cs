@@ -56,6 +56,8 @@ public sealed class DesktopGame : Game
             // A script wants its frames as fast as they can be drawn; a player wants them in step with the display.
             SynchronizeWithVerticalRetrace = script == null,
             PreferMultiSampling = false,
+            // Atlas pages may be 4096 pixels square; the default profile stops at 2048.
+            GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height));
         IsFixedTimeStep = false;
