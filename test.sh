@@ -5,7 +5,7 @@ set -u
 cd "$(dirname "$0")"
 
 need=()
-for pkg in libegl1 libegl-mesa0 libgl1-mesa-dri libgbm1; do
+for pkg in libegl1 libegl-mesa0 libgl1 libgl1-mesa-dri libgbm1; do
   dpkg -s "$pkg" >/dev/null 2>&1 || need+=("$pkg")
 done
 if [ ${#need[@]} -gt 0 ] && command -v apt-get >/dev/null 2>&1 && [ "$(id -u)" = "0" ]; then
