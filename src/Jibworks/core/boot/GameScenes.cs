@@ -20,6 +20,13 @@ public static class GameScenes
 
     public static readonly Color MenuBackground = Color.FromHex("#27303a");
 
+    /// <summary>The content of each scene; scenes whose own content has not landed show a placeholder.</summary>
+    public static ISceneContent ContentOf(SceneType type) => type switch
+    {
+        SceneType.MainMenu => new PlaceholderContent(type, MenuBackground),
+        _ => new PlaceholderContent(type, MenuBackground),
+    };
+
     /// <summary>The composition of the scene on screen (tools and tests reach the scene's models through it).</summary>
     public static DiContainer? Current { get; private set; }
 
@@ -40,13 +47,14 @@ public static class GameScenes
             return SceneComposition.Compose(scene, global, installers.ToArray());
         }
 
-        var camera = CameraInstaller.CreateMainCamera(scene, MenuBackground);
+        var content = ContentOf(type);
+        var camera = CameraInstaller.CreateMainCamera(scene, content.Background);
         installers.Add(new DeferredInstaller<PlayerInstaller>());
         installers.Add(new GameFrameInstaller());
         installers.Add(new ErrorsInstaller());
         installers.Add(new SfxInstaller());
         installers.Add(new CameraInstaller(camera));
-        installers.Add(new PlaceholderSceneInstaller(type, canvas));
+        content.Build(scene, canvas, camera, installers);
         return SceneComposition.Compose(scene, global, installers.ToArray());
     }
 }

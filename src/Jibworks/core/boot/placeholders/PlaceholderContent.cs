@@ -1,0 +1,24 @@
+using Jibworks.Core.Types;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Ui;
+
+namespace Jibworks.Core.Boot.Placeholders;
+
+/// <summary>Stand-in content: the scene's name and a way back, or the plain main menu.</summary>
+public sealed class PlaceholderContent : ISceneContent
+{
+    private readonly SceneType _type;
+
+    public PlaceholderContent(SceneType type, Color background)
+    {
+        _type = type;
+        Background = background;
+    }
+
+    public Color Background { get; }
+
+    public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers) =>
+        installers.Add(new PlaceholderSceneInstaller(_type, mainCanvas));
+}
