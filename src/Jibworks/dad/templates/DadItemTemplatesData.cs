@@ -10,8 +10,9 @@ namespace Jibworks.Dad.Templates;
 
 /// <summary>
 /// The eleven garage parts, in parts-list order. Cheap yellow starter parts, dearer orange parts that hold more.
-/// Prices: InitPrice buys the part at its minimum working size, ExtentPrice each cell above it. The table with
-/// the reasoning is in docs/parts.md; keep the two in step.
+/// Prices: InitPrice buys the part at its minimum working size, ExtentPrice each cell above it. A new part comes
+/// out of the list at its minimum size, so what the player pays for it is exactly what removing it refunds. The
+/// table with the reasoning is in docs/parts.md; keep the two in step.
 /// </summary>
 internal static class DadItemTemplatesData
 {
@@ -52,25 +53,25 @@ internal static class DadItemTemplatesData
     public static readonly DadItemTemplateSpec[] All =
     [
         new(CranePartType.BaseWheelsStarter, Base, "Starter Wheels", "A light wheeled chassis. Cheap and easy to drive.",
-            new Vector2Int(5, 1), WorkAxis.X, 3, 8, Scale, RuleType.DoNotIntersect,
+            new Vector2Int(3, 1), WorkAxis.X, 3, 8, Scale, RuleType.DoNotIntersect,
             800f, 120f, 15f, DadItemLook.StretchWithWheels, BaseContacts),
         new(CranePartType.BaseWheelsFast, Base, "Fast Wheels", "A sturdier chassis on quick tyres.",
-            new Vector2Int(5, 1), WorkAxis.X, 3, 9, Scale, RuleType.DoNotIntersect,
+            new Vector2Int(3, 1), WorkAxis.X, 3, 9, Scale, RuleType.DoNotIntersect,
             1400f, 260f, 30f, DadItemLook.StretchWithWheels, BaseContacts),
         new(CranePartType.BaseCrawler, Base, "Crawler", "Tracks for rough ground and heavy loads.",
-            new Vector2Int(6, 1), WorkAxis.X, 4, 10, Scale, RuleType.DoNotIntersect,
+            new Vector2Int(4, 1), WorkAxis.X, 4, 10, Scale, RuleType.DoNotIntersect,
             2400f, 480f, 50f, DadItemLook.Stretch, BaseContacts),
         new(CranePartType.Tower, CranePartCategory.Tower, "Tower", "A lattice tower. Stands on a base.",
-            new Vector2Int(1, 6), WorkAxis.Y, 2, 12, Scale, RuleType.DoNotIntersect,
+            new Vector2Int(1, 3), WorkAxis.Y, 3, 12, Scale, RuleType.DoNotIntersect,
             600f, 40f, 5f, DadItemLook.Stretch, TowerContacts()),
         new(CranePartType.ReinforcedTower, CranePartCategory.Tower, "Reinforced Tower", "A braced tower for heavy lifting.",
-            new Vector2Int(1, 6), WorkAxis.Y, 2, 14, Scale, RuleType.DoNotIntersect,
+            new Vector2Int(1, 3), WorkAxis.Y, 3, 14, Scale, RuleType.DoNotIntersect,
             1500f, 90f, 12f, DadItemLook.Stretch, TowerContacts()),
         new(CranePartType.Boom, CranePartCategory.Boom, "Boom", "A lattice boom. Lay it across a tower.",
-            new Vector2Int(6, 1), WorkAxis.X, 2, 14, Scale | Mirror, RuleType.AllowTower,
+            new Vector2Int(3, 1), WorkAxis.X, 3, 14, Scale | Mirror, RuleType.AllowTower,
             500f, 40f, 5f, DadItemLook.Stretch, BoomContacts()),
         new(CranePartType.ReinforcedBoom, CranePartCategory.Boom, "Reinforced Boom", "A braced boom that reaches further.",
-            new Vector2Int(6, 1), WorkAxis.X, 2, 16, Scale | Mirror, RuleType.AllowTower,
+            new Vector2Int(3, 1), WorkAxis.X, 3, 16, Scale | Mirror, RuleType.AllowTower,
             1300f, 90f, 12f, DadItemLook.Stretch, BoomContacts()),
         new(CranePartType.RotatingWheel, CranePartCategory.RotatingWheel, "Pulley", "Guides a rope. Turn it to face its boom or tower.",
             new Vector2Int(1, 1), WorkAxis.None, 1, 1, Rotate, RuleType.DoNotIntersect,

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Jibworks.Dad.Views;
+
+public sealed class DadItemMirrorYView : ADadItemMirrorView
+{
+    protected override Vector3 Mirrored(Vector3 s) => new(s.X, -s.Y, s.Z);
+}

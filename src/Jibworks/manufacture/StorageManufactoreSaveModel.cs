@@ -1,0 +1,60 @@
+using Jibworks.Error;
+using Jibworks.Core.Mvc;
+using Jibworks.Core.Types;
+using Jibworks.Core.Values;
+using Jibworks.Dad;
+using Jibworks.Storage;
+
+namespace Jibworks.Manufacture;
+
+/// <summary>Writes the garage's build after every change.</summary>
+public sealed class StorageManufactoreSaveModel : IStorageManufactoreSaveModel, IModel
+{
+    private readonly DadItemsRepository _items;
+    private readonly IStorageSaveModel _store;
+    private readonly GlobalErrorsModel _errors;
+    private readonly StoredSketches _sketches;
+
+    public StorageManufactoreSaveModel(DadItemsRepository items, IStorageSaveModel store, GlobalErrorsModel errors, StoredSketches sketches)
+    {
+        _items = items;
+        _store = store;
+        _errors = errors;
+        _sketches = sketches;
+    }
+
+    public event Action? OnSave;
+
+    public bool SaveFromStage()
+    {
+        var data = BuildData();
+        OnSave?.Invoke();
+        bool saved = _store.Save(data);
+        if (data.Items.Length > 0) return saved;
+        // The hint is shown, but the empty garage is still written: otherwise the last part removed (and refunded)
+        // would come back with the old build the next time the garage opens.
+        _errors.Set(ManufactureMessages.NoItems);
+        return false;
+    }
+
+    /// <summary>The build as it stands: one record per part in registry order, the kept ropes and springs.</summary>
+    public DadSaveData BuildData()
+    {
+        var items = new DadItem[_items.Cnt];
+        for (int i = 0; i < items.Length; i++)
+        {
+            var part = _items.Items[i];
+            var principles = part.ActionPrinciplesModel;
+            items[i] = new DadItem
+            {
+                CranePartType = part.CranePartType,
+                CellPos = part.PosModel.CellPos,
+                Size = part.SizeModel.Size,
+                Id = new SGuid(part.Id),
+                Angle = principles.IsActionPrincipleApplied(ActionPrinciple.Rotate) ? part.AngleModel.Angle : 0,
+                IsMirrored = principles.IsActionPrincipleApplied(ActionPrinciple.Mirror) && part.MirrorModel.IsMirrored,
+            };
+        }
+        return new DadSaveData { Items = items, Springs = _sketches.Springs, Ropes = _sketches.Ropes };
+    }
+}

@@ -1,0 +1,20 @@
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Storage;
+using Jibworks.Storage;
+
+namespace Jibworks.Manufacture;
+
+/// <summary>The garage's storage operations: save after every change, load on opening, clear.</summary>
+public sealed class StorageManufactureInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        // The build store itself may come from above (a test's memory store); otherwise the game's record store.
+        if (!Container.HasBinding<IStorageLoadModel>() || !Container.HasBinding<IStorageSaveModel>())
+            Container.BindInterfacesAndSelfTo<StorageSaveLoadModel>().FromMethod(_ => new StorageSaveLoadModel(PreferenceStore.Current)).AsSingle();
+        Container.Bind<StoredSketches>().AsSingle();
+        Container.BindInterfacesAndSelfTo<StorageManufactoreSaveModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<StorageManufactureClearModel>().AsSingle();
+        Container.BindInterfacesAndSelfTo<StorageManufactureLoadModel>().AsSingle();
+    }
+}
