@@ -1,4 +1,5 @@
 using Jibworks.Core.Config;
+using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
@@ -9,20 +10,19 @@ namespace Jibworks.Grid;
 /// <summary>The garage's 1,200 cell units and the repository that finds them. Binds nothing outside the garage.</summary>
 public sealed partial class GridInstaller : Installer
 {
-    private readonly SceneType _sceneType;
     private readonly Prefab<GridCellView> _gridCellView;
     private readonly GridCellSettings _gridCellSettings;
 
-    public GridInstaller(SceneType sceneType, Prefab<GridCellView> gridCellView, GridCellSettings gridCellSettings)
+    public GridInstaller(GridCellSettings? gridCellSettings = null, Prefab<GridCellView>? gridCellView = null)
     {
-        _sceneType = sceneType;
-        _gridCellView = gridCellView;
-        _gridCellSettings = gridCellSettings;
+        _gridCellView = gridCellView ?? GridCellTemplate.Create();
+        _gridCellSettings = gridCellSettings ?? new GridCellSettings();
     }
 
     public override void InstallBindings()
     {
-        if (_sceneType != SceneType.Manufacture && !ConfigModel.Crane.TestStaticGeneration) return;
+        var sceneType = Container.TryResolve<SceneSettings>()?.SceneType ?? SceneType.Undefined;
+        if (sceneType != SceneType.Manufacture && !ConfigModel.Crane.TestStaticGeneration) return;
         Container.BindInstance(_gridCellSettings);
         Container.Bind<GridCellRepository>().AsSingle();
         var factory = Container.BindFactory<Vector2Int, GridCellView>(_gridCellView).WithInstaller<GridCellInstaller>();
