@@ -36,9 +36,10 @@ public sealed class DadItemDragController : CreatorInteractionsItemController, I
     public void Tick()
     {
         var pointer = Input.MousePosition;
-        if (_isOnDrag && !Input.GetMouseButton(0))
+        if (_isOnDrag && !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0))
         {
-            // The release was not over the part (it can lag half a cell behind a fast pointer): drop it anyway.
+            // A frame after the release and still dragging: the release did not reach the part (it was over the
+            // interface, or the part lagged behind a fast pointer). Drop it anyway rather than drag forever.
             _isTap = false;
             _isOnDrag = false;
             if (!_item.IsDead && !_item.IsDying) _dadModel.EndDrag(pointer);

@@ -21,6 +21,7 @@ public sealed partial class DadItemInstaller : UnitInstaller
         var principle = Arg<Settings>()!.DadItem.ActionPrinciple;
 
         Container.BindInterfacesAndSelfTo<DadItemController>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<DadItemSettingsUiController>().AsSingle();
         Container.BindInterfacesAndSelfTo<DadItemDragController>().AsSingle();
         Container.Bind<DadItemPosModel>().AsSingle();
         Container.Bind<DadItemSizeModel>().AsSingle();
