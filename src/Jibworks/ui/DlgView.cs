@@ -26,6 +26,9 @@ public class DlgView : Behaviour
 
     public bool IsOpened => _isOpened;
 
+    /// <summary>Whether a slide in or out is running.</summary>
+    public bool IsSliding => _tween.IsActive;
+
     /// <summary>Authored settings; set by the template before injection.</summary>
     public void AuthorDialog(bool isOpened, Button? hideBtn = null, bool deactivateOnHide = true, bool animate = true)
     {
@@ -52,8 +55,11 @@ public class DlgView : Behaviour
         if (!force && _isOpened) return;
         if (force || !_animate)
         {
-            Activate(true);
+            // A slide-out still running would deactivate the dialog just opened, and one that finished left it
+            // below the screen: stop it and put the dialog back where it was authored.
+            _tween.Kill();
             Rt.AnchoredPosition = _initAnchoredPos;
+            Activate(true);
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Tweening;
 using Jibworks.Engine.Ui;
@@ -34,9 +35,13 @@ public sealed class FillSliderView : Behaviour
 
     public void SetValue(float value) => Slider.TweenValue(value, 1f);
 
-    /// <summary>0.125 → "12%", 0.375 → "38%": halves go to the even neighbour.</summary>
-    public static string Format(float value, bool usePerc) =>
-        usePerc ? Math.Round(value * 100, MidpointRounding.ToEven) + "%" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// 0.125 → "12%", 0.375 → "38%": halves go to the even neighbour. The product is taken in single precision, the
+    /// slider's own, so 0.165 is the half 16.5 and shows "16%".
+    /// </summary>
+    public static string Format(float value, bool usePerc) => usePerc
+        ? ((int)MathF.Round(value * 100f, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%"
+        : value.ToString(CultureInfo.InvariantCulture);
 
     private void UpdateText(float value)
     {

@@ -70,6 +70,10 @@ public sealed class FlyingPromptView : Behaviour
         }
         Reposition(settings.Pos);
         if (settings.Width > 0) SetWidth(settings.Width);
+    }
+
+    protected override void Awake()
+    {
         if (_closeBtn != null) _closeBtn.OnClick += Close;
     }
 
@@ -80,7 +84,12 @@ public sealed class FlyingPromptView : Behaviour
     public void SetWidth(float width)
     {
         var rt = _msgTxt.RectTransform;
-        rt.SizeDelta = rt.SizeDelta with { X = width };
+        // Inside a layout the panel hands its width to the text, so the panel is widened around the text instead.
+        if (rt.Transform.Parent?.SceneObject is { } holder && holder.GetComponent<LayoutGroup>() is { Enabled: true } group
+            && holder.GetComponent<RectTransform>() is { } holderRt)
+            holderRt.SizeDelta = holderRt.SizeDelta with { X = width + group.Padding.Horizontal };
+        else
+            rt.SizeDelta = rt.SizeDelta with { X = width };
     }
 
     public void SetWordWrapping(bool enable) => _msgTxt.Wrap = enable;

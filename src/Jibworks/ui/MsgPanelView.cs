@@ -17,7 +17,7 @@ public sealed class MsgPanelView : Behaviour
 
     private Text _msgTxt = null!;
     private Button? _button;
-    private RectTransform _rt = null!;
+    private RectTransform? _rt;
     private float _initPos;
     private bool _hasInitPos;
     private Sequence _showSeq;
@@ -32,26 +32,35 @@ public sealed class MsgPanelView : Behaviour
 
     public string Message => _msgTxt.Value;
 
+    public Text MsgTxt => _msgTxt;
+
+    /// <summary>The authored anchored y the panel settles at.</summary>
+    public float RestY => _hasInitPos ? _initPos : Rt.AnchoredPosition.Y;
+
     public bool IsAnimating => _showSeq.IsActive || _showRoutine is { IsDone: false };
+
+    private RectTransform Rt => _rt ??= SceneObject.GetComponent<RectTransform>()!;
 
     protected override void Awake()
     {
-        _rt = SceneObject.GetComponent<RectTransform>()!;
         if (_button != null) _button.OnClick += OnTap;
     }
 
     public void ShowMsg(string msg)
     {
-        if (_rt == null) _rt = SceneObject.GetComponent<RectTransform>()!;
         _msgTxt.Value = msg;
         if (!_hasInitPos)
         {
-            _initPos = _rt.AnchoredPosition.Y;
+            _initPos = Rt.AnchoredPosition.Y;
             _hasInitPos = true;
         }
-        _rt.AnchoredPosition = _rt.AnchoredPosition with { Y = _rt.Height };
-        SceneObject.SetActive(true);
+        // The old animation must not finish (and deactivate the panel) while the new one waits for the layout.
+        _showSeq.Kill();
         _showRoutine?.Stop();
+        Rt.AnchoredPosition = Rt.AnchoredPosition with { Y = Rt.Height };
+        // Messages often answer a press inside a dialog: they belong in front of it.
+        Transform.SetAsLastSibling();
+        SceneObject.SetActive(true);
         _showRoutine = StartRoutine(ShowAfterLayout());
     }
 
@@ -60,11 +69,11 @@ public sealed class MsgPanelView : Behaviour
         // The panel fits its height to the new text during this frame's layout.
         yield return WaitForEndOfFrame.Instance;
         _showSeq.Kill();
-        _rt.AnchoredPosition = _rt.AnchoredPosition with { Y = _rt.Height };
+        Rt.AnchoredPosition = Rt.AnchoredPosition with { Y = Rt.Height };
         _showSeq = Tweens.Sequence()
-            .Append(_rt.TweenAnchorPosY(_initPos, SlideTime).SetEase(Ease.OutCubic))
+            .Append(Rt.TweenAnchorPosY(_initPos, SlideTime).SetEase(Ease.OutCubic))
             .AppendInterval(StayTime)
-            .Append(_rt.TweenAnchorPosY(_rt.Height, SlideTime).SetEase(Ease.InCubic))
+            .Append(Rt.TweenAnchorPosY(Rt.Height, SlideTime).SetEase(Ease.InCubic))
             .OnComplete(() => SceneObject.SetActive(false));
     }
 
@@ -73,7 +82,7 @@ public sealed class MsgPanelView : Behaviour
         _showRoutine?.Stop();
         _showSeq.Kill();
         _showSeq = Tweens.Sequence()
-            .Append(_rt.TweenAnchorPosY(_rt.Height, SlideTime).SetEase(Ease.InCubic))
+            .Append(Rt.TweenAnchorPosY(Rt.Height, SlideTime).SetEase(Ease.InCubic))
             .OnComplete(() => SceneObject.SetActive(false));
     }
 }

@@ -43,7 +43,10 @@ public sealed class UiStaticRepository
         if (_cache.TryGetValue(typeof(T), out var cached)) return cached as T;
         var origin = OriginOf<T>();
         if (origin == null || _container == null) return null;
-        var root = _container.InstantiatePrefab(origin, MainCanvas?.Transform, active: !silent, extraArgs);
+        var root = _container.InstantiatePrefab(origin, MainCanvas?.Transform, active: true, extraArgs);
+        // Created awake like any other panel, then put away: a silent panel has run its own set-up by the time
+        // someone shows it.
+        if (silent) root.SetActive(false);
         var panel = root.GetComponent<T>();
         _cache[typeof(T)] = panel;
         return panel;

@@ -139,6 +139,20 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>An on/off switch: the off track with the on picture laid over it while on.</summary>
+    public static Toggle Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var rt = Anchored(parent, name, anchor, position, new Vector2(88, 48));
+        var off = Image(rt, "Ui_Toggle_Off", sliced: false);
+        var onRt = Fill(rt.Transform, "On");
+        var on = Image(onRt, "Ui_Toggle_On", sliced: false);
+        on.RaycastTarget = false;
+        var toggle = rt.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = off;
+        toggle.Checkmark = on;
+        return toggle;
+    }
+
     /// <summary>A horizontal bar: groove, fill and no handle (loading bars, fill gauges).</summary>
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -3,17 +3,31 @@ using Jibworks.Core.Scenes;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
+using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
+using Jibworks.Error;
+using Jibworks.Ui;
 using Jibworks.Ui.Kit;
 
 namespace Jibworks.Core.Boot.Placeholders;
 
-/// <summary>A plain main menu until the real one lands: the garage, the level and the sound setting.</summary>
+/// <summary>
+/// A plain main menu until the real one lands: the level, the garage and the settings dialog, and a word of welcome
+/// the first time the menu opens in a run.
+/// </summary>
 public sealed class MainMenuPlaceholder : Behaviour
 {
+    public const string WelcomeMsg = "Welcome to Jibworks! Build your crane in the Garage, then press Play to take it to work.";
+
+    // The run the welcome was shown in: coming back to the menu from a scene does not greet again.
+    private static WeakReference<GameRuntime>? _welcomedRun;
+
     private SceneModel _sceneModel = null!;
     private SettingsModel _settings = null!;
+    private UiStaticRepository _uiStaticRepository = null!;
+    private GlobalErrorsModel _globalErrorsModel = null!;
+    private GameRuntime? _runtime;
     private Image? _soundIcon;
 
     public static SceneObject Build(Canvas canvas)
@@ -29,10 +43,15 @@ public sealed class MainMenuPlaceholder : Behaviour
         return root.SceneObject;
     }
 
-    public void Construct(SceneModel sceneModel, SettingsModel settings)
+    public void Construct(SceneModel sceneModel, SettingsModel settings, UiStaticRepository uiStaticRepository,
+        GlobalErrorsModel globalErrorsModel, GameRuntime runtime)
     {
         _sceneModel = sceneModel;
         _settings = settings;
+        _uiStaticRepository = uiStaticRepository;
+        _globalErrorsModel = globalErrorsModel;
+        _runtime = runtime;
+        _settings.OnSoundSwitch += Settings_OnSoundSwitch;
     }
 
     protected override void Awake()
@@ -41,13 +60,24 @@ public sealed class MainMenuPlaceholder : Behaviour
         Button("ManufactureBtn").OnClick += () => _sceneModel.Load(SceneType.Manufacture);
         var sound = Button("SoundBtn");
         _soundIcon = sound.SceneObject.Find("Icon")?.GetComponent<Image>();
-        sound.OnClick += () =>
-        {
-            _settings.SwitchSound(!_settings.IsSoundOn);
-            ShowSound();
-        };
+        sound.OnClick += () => _uiStaticRepository.Get<SettingsDlg>(silent: true)?.Switch();
         ShowSound();
     }
+
+    protected override void Start()
+    {
+        if (_runtime == null || (_welcomedRun != null && _welcomedRun.TryGetTarget(out var run) && run == _runtime)) return;
+        _welcomedRun = new WeakReference<GameRuntime>(_runtime);
+        _globalErrorsModel.Set(ErrorType.Msg, WelcomeMsg);
+    }
+
+    protected override void OnDestroy()
+    {
+        // The settings live for the whole run; this menu does not.
+        if (_settings != null) _settings.OnSoundSwitch -= Settings_OnSoundSwitch;
+    }
+
+    private void Settings_OnSoundSwitch(bool isSoundOn) => ShowSound();
 
     private void ShowSound()
     {
