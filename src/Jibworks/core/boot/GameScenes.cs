@@ -24,6 +24,7 @@ public static class GameScenes
     public static ISceneContent ContentOf(SceneType type) => type switch
     {
         SceneType.MainMenu => new PlaceholderContent(type, MenuBackground),
+        SceneType.Manufacture => new GarageContent(),
         _ => new PlaceholderContent(type, MenuBackground),
     };
 
