@@ -72,7 +72,7 @@ internal sealed class GarageFixture : IDisposable
     public DadItemsRepository Items => Get<DadItemsRepository>();
     public GridCellRepository Cells => Get<GridCellRepository>();
     public GridModel Grid => Get<GridModel>();
-    public Cameras.ICameraModel CameraModel => Get<Cameras.ICameraModel>();
+    public Jibworks.Cameras.ICameraModel CameraModel => Get<Jibworks.Cameras.ICameraModel>();
 
     /// <summary>A part put straight onto the grid as the loader does: no money, no drag.</summary>
     public DadItemController Place(CranePartType type, int x, int y, Vector2Int? size = null, int angle = 0, bool mirrored = false)
