@@ -51,7 +51,7 @@ public sealed class FlyingPromptView : Behaviour
 
     public bool IsFlyingOut => _flyingOut;
 
-    public bool HasActionButton => _actionBtn != null && !_actionBtn.SceneObject.IsDestroying;
+    public bool HasActionButton => _actionBtn != null;
 
     public void Construct(Settings settings)
     {
@@ -61,6 +61,8 @@ public sealed class FlyingPromptView : Behaviour
         {
             if (_actionBtn != null)
                 SceneObject.Destroy(_actionBtn.Transform.Parent?.SceneObject ?? _actionBtn.SceneObject);
+            _actionBtn = null;
+            _actionLabel = null;
         }
         else if (_actionBtn != null)
         {
