@@ -41,6 +41,7 @@ public sealed partial class DadItemInstaller : UnitInstaller
         Container.Bind<MouseUpView>().FromNewComponentOn(Root).NonLazy();
         Container.Bind<MouseDragView>().FromNewComponentOn(Root).NonLazy();
         Container.Bind<DadItemDragTickView>().FromNewComponentOn(Root).NonLazy();
+        Container.Bind<DadItemHighlightView>().FromNewComponentOn(Root).NonLazy();
 
         if ((principle & ActionPrinciple.Scale) != 0) InstallScale(view);
         if ((principle & ActionPrinciple.Rotate) != 0)

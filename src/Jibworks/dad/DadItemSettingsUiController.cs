@@ -58,6 +58,7 @@ public sealed class DadItemSettingsUiController : CreatorInteractionsItemControl
 
     public void Remove()
     {
+        _panels?.Hide(this);
         _player.AddMoney(_item.FullPrice);
         _item.Die(DeathReason.Silent);
         _save.SaveFromStage();

@@ -1,9 +1,11 @@
 using Jibworks.Cameras;
 using Jibworks.Contact;
 using Jibworks.Dad;
+using Jibworks.Dad.Ui;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Grid;
+using Jibworks.Manufacture.Ui;
 
 namespace Jibworks.Manufacture;
 
@@ -23,6 +25,10 @@ public static class ManufactureSceneInstallers
         new DadManufactureInstaller(),
         new ContactsManufactureInstaller(parent: contactsParent),
         new StorageManufactureInstaller(),
+        new ManufactureBackdropInstaller(),
+        new ManufactureHudInstaller(),
+        new DadUiInstaller(),
+        new ManufactureUiInstaller(),
         new ManufactureInstaller(),
     ];
 }

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Ui;
+
+namespace Jibworks.Dad.Ui;
+
+/// <summary>
+/// One entry of the parts list. A tap shows the part's statistics; pulling the entry sideways (more than 100
+/// pixels) takes a new part out onto the grid. Until then the gesture belongs to the list, so vertical drags scroll.
+/// </summary>
+public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler,
+    IInitializePotentialDragHandler
+{
+    public const float PullOutDistance = 100f;
+
+    private CranePartType _type;
+    private ScrollView? _scroll;
+    private DadModel _dadModel = null!;
+    private DadItemStatsDlg? _stats;
+    private bool _dragStarted;
+    private Vector2 _dragStart;
+
+    public CranePartType CranePartType => _type;
+
+    public bool DragStarted => _dragStarted;
+
+    /// <summary>Authored parts; set by the list when it makes the entry.</summary>
+    public void Author(CranePartType type, ScrollView? scroll)
+    {
+        _type = type;
+        _scroll = scroll;
+    }
+
+    public void Construct(DadModel dadModel, DadItemStatsDlg? stats = null)
+    {
+        _dadModel = dadModel;
+        _stats = stats;
+    }
+
+    public void OnInitializePotentialDrag(PointerEventData e) => _scroll?.OnInitializePotentialDrag(e);
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        _dragStarted = false;
+        _dragStart = e.PressPosition;
+        _scroll?.OnBeginDrag(e);
+        Step(e);
+    }
+
+    public void OnDrag(PointerEventData e) => Step(e);
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (_dragStarted) _dadModel.EndDrag(new Vector3(e.Position, 0));
+        _dragStarted = false;
+        _scroll?.OnEndDrag(e);
+    }
+
+    public void OnPointerClick(PointerEventData e) => _stats?.Toggle(_type);
+
+    private void Step(PointerEventData e)
+    {
+        var pointer = new Vector3(e.Position, 0);
+        if (_dragStarted)
+        {
+            _dadModel.Drag(pointer);
+            return;
+        }
+        if (MathF.Abs(e.Position.X - _dragStart.X) > PullOutDistance)
+        {
+            _dadModel.BeginDrag(_type, pointer);
+            _dragStarted = true;
+            _scroll?.OnEndDrag(e);
+            return;
+        }
+        _scroll?.OnDrag(e);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Jibworks.Cameras;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Input;
+using Jibworks.Engine.Ui;
+using Jibworks.Grid;
+
+namespace Jibworks.Dad.Ui;
+
+/// <summary>
+/// The small row of edit buttons under the tapped part: remove, scale minus and plus, rotate, mirror. Buttons the
+/// part does not allow are left out. It follows the part (and the camera) every frame while open.
+/// </summary>
+public sealed class DadItemSettingsUi : Behaviour
+{
+    private Button _removeBtn = null!, _minusBtn = null!, _plusBtn = null!, _rotateBtn = null!, _mirrorBtn = null!;
+    private ICameraModel _camera = null!;
+    private GridModel _grid = null!;
+    private DadItemSettingsUiController? _part;
+    private RectTransform _rt = null!;
+
+    public DadItemSettingsUiController? Part => _part;
+
+    public bool IsOpen => _part != null && SceneObject.ActiveSelf;
+
+    /// <summary>Authored parts; set by the template.</summary>
+    public void Author(Button remove, Button minus, Button plus, Button rotate, Button mirror)
+    {
+        _removeBtn = remove;
+        _minusBtn = minus;
+        _plusBtn = plus;
+        _rotateBtn = rotate;
+        _mirrorBtn = mirror;
+    }
+
+    public void Construct(ICameraModel camera, GridModel grid)
+    {
+        _camera = camera;
+        _grid = grid;
+        _rt = SceneObject.GetComponent<RectTransform>()!;
+        _removeBtn.OnClick += () => _part?.Remove();
+        _minusBtn.OnClick += () => _part?.ScaleMinus();
+        _plusBtn.OnClick += () => _part?.ScalePlus();
+        _rotateBtn.OnClick += () => _part?.Rotate();
+        _mirrorBtn.OnClick += () => _part?.Mirror();
+    }
+
+    public void Open(DadItemSettingsUiController part)
+    {
+        _part = part;
+        var p = part.Item.ActionPrinciplesModel;
+        _minusBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Scale));
+        _plusBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Scale));
+        _rotateBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Rotate));
+        _mirrorBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Mirror));
+        SceneObject.SetActive(true);
+        Reposition();
+    }
+
+    public void Close()
+    {
+        _part = null;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_part != null) Reposition();
+    }
+
+    /// <summary>At the middle of the part's bottom edge.</summary>
+    public void Reposition()
+    {
+        var item = _part!.Item;
+        var size = item.SizeModel.Size;
+        var world = _grid.GetWorldBoxCenterPos(item.PosModel.CellPos, size) + new Vector3(0, -0.5f * size.Y, 0);
+        var screen = _camera.Camera.WorldToScreen(new Vector2(world.X, world.Y));
+        float scale = _rt.Canvas?.ScaleFactor ?? 1f;
+        _rt.AnchoredPosition = new Vector2(screen.X / scale, (Screen.Height - screen.Y) / scale - 6);
+    }
+}

@@ -1,0 +1,20 @@
+using Jibworks.Dad.Ui;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Ui;
+
+namespace Jibworks.Manufacture.Ui;
+
+/// <summary>The garage's pause and errors dialogs, over everything else on the canvas.</summary>
+public sealed class ManufactureUiInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        var canvas = Container.TryResolve<Canvas>();
+        if (canvas == null) return;
+        // The pause dialog asks for the errors dialog, so the errors dialog is placed first and draws under it.
+        var errors = Container.InstantiatePrefabLater(ManufactureHudTemplate.ErrorsDlg(), canvas);
+        Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
+        var pause = Container.InstantiatePrefabLater(ManufactureHudTemplate.PauseDlg(), canvas);
+        Container.Bind<PauseManufactureDlg>().FromMethod(c => c.InjectPanel<PauseManufactureDlg>(pause)).AsSingle().NonLazy();
+    }
+}
