@@ -22,7 +22,7 @@ namespace Jibworks.Desktop;
 /// active scene, and the script's after-frame step (screenshots read the finished back buffer). Under a script each
 /// frame advances exactly the script's frame time and the loop runs as fast as it can; otherwise frames follow the
 /// clock with vsync. <see cref="ExitCode"/> tells the outcome once <c>Run()</c> has returned.
-/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game.
+/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game, <c>fx</c> for the effects'.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -104,7 +104,12 @@ public sealed class DesktopGame : Game
         Log.Info($"Window assets loaded in {clock.ElapsedMilliseconds} ms.");
 
         var dev = Environment.GetEnvironmentVariable(DevSceneVariable);
-        if (dev is "1" or "true" or "stress")
+        if (dev is "fx")
+        {
+            _runtime.Scenes.Register(DevFxScene.Name, DevFxScene.Build);
+            _runtime.Scenes.LoadNow(DevFxScene.Name);
+        }
+        else if (dev is "1" or "true" or "stress")
         {
             DevArt.Register(_textures);
             _runtime.Scenes.Register(DevScene.Name, dev == "stress" ? DevScene.BuildStress : DevScene.Build);

@@ -63,10 +63,14 @@ public sealed class MonoGameDrawSink : IDrawSink, IDisposable
         _inPass = false;
     }
 
-    public void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, EngineColor color, SpriteDrawMode mode, bool flipX, bool flipY)
+    public void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, EngineColor color, SpriteDrawMode mode, bool flipX, bool flipY, bool additive = false)
     {
         if (!_inPass) return;
-        _sprites.Draw(sprite, SpriteMatrix(matrix, flipX, flipY), size, ColorConvert.Premultiplied(color), mode, Vector2.Zero);
+        var c = ColorConvert.Premultiplied(color);
+        // With premultiplied blending a source alpha of zero keeps all of the destination and adds the source's
+        // light on top: additive in the same batch, with no change of blend state.
+        if (additive) c.A = 0;
+        _sprites.Draw(sprite, SpriteMatrix(matrix, flipX, flipY), size, c, mode, Vector2.Zero);
     }
 
     public void DrawTiledSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, EngineColor color, Vector2 tileOffset, bool flipX, bool flipY)

@@ -17,6 +17,9 @@ public sealed class CountingDrawSink : IDrawSink
 
     public int Passes { get; private set; }
     public int Sprites { get; private set; }
+
+    /// <summary>Of <see cref="Sprites"/>, those drawn additively.</summary>
+    public int AdditiveSprites { get; private set; }
     public int Rects { get; private set; }
     public int Lines { get; private set; }
     public int Texts { get; private set; }
@@ -27,7 +30,7 @@ public sealed class CountingDrawSink : IDrawSink
 
     public void Reset()
     {
-        Passes = Sprites = Rects = Lines = Texts = Clips = 0;
+        Passes = Sprites = AdditiveSprites = Rects = Lines = Texts = Clips = 0;
         InPass = false;
         _records.Clear();
     }
@@ -41,9 +44,10 @@ public sealed class CountingDrawSink : IDrawSink
 
     public void EndPass() => InPass = false;
 
-    public void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, SpriteDrawMode mode, bool flipX, bool flipY)
+    public void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, SpriteDrawMode mode, bool flipX, bool flipY, bool additive = false)
     {
         Sprites++;
+        if (additive) AdditiveSprites++;
         Add(DrawKind.Sprite, sprite.Name);
     }
 

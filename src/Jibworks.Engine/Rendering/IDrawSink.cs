@@ -24,8 +24,10 @@ public interface IDrawSink
     /// (see <see cref="SpriteGeometry.LocalRect"/>), transformed by <paramref name="matrix"/> (local to world or to
     /// screen pixels). The picture is always upright for a matrix without rotation or mirror: in screen passes the
     /// local y is turned downward first, so a pivot means the same corner in both passes.
+    /// <paramref name="additive"/> adds the picture's light to what lies beneath (sparks, glows) instead of covering it;
+    /// sinks that cannot blend that way draw it normally.
     /// </summary>
-    void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, SpriteDrawMode mode, bool flipX, bool flipY);
+    void DrawSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, SpriteDrawMode mode, bool flipX, bool flipY, bool additive = false);
 
     /// <summary>
     /// A tiled sprite whose pattern is shifted by <paramref name="tileOffset"/> tiles (scrolling backgrounds: an offset
