@@ -1,0 +1,96 @@
+using System.Numerics;
+using Jibworks.Core.Boot;
+using Jibworks.Core.Types;
+using Jibworks.Dad;
+using Jibworks.Engine.Mathematics;
+using Jibworks.Engine.Serialization;
+using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Storage;
+using Jibworks.Grid;
+using Jibworks.Player;
+using Jibworks.Storage;
+using Jibworks.Tests.Flow;
+
+namespace Jibworks.Tests.Manufacture;
+
+/// <summary>The real game, headless: into the garage through the menu and a part out of the list, as a player does.</summary>
+public class GarageScenarioTests
+{
+    /// <summary>A returning player (so the game opens on the menu) with this much money.</summary>
+    private static GameHarness OpenGarage(float money, string dataDir)
+    {
+        PrefsRecord.Write(new PreferenceStore(dataDir), PlayerModel.SAVE_KEY, PlayerWith(money));
+        var game = new GameHarness(dataDir);
+        game.RunUntilScene("MainMenu");
+        game.Tap("ManufactureBtn");
+        game.RunUntilScene("Manufacture");
+        game.Frames(2);
+        return game;
+    }
+
+    private static PlayerModel PlayerWith(float money)
+    {
+        var player = new PlayerModel { Store = null };
+        JsonFields.TryDeserialize("{\"_money\":" + money + ",\"_isFirstTimeRun\":false}", out PlayerModel? read, out _);
+        return read ?? player;
+    }
+
+    private static Vector2 CentreOf(GameHarness game, string name)
+    {
+        var r = game.Find(name).GetComponent<IScreenRect>()!.ScreenRect;
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    [Fact]
+    public void A_boom_pulled_out_of_the_list_lands_on_the_grid_is_paid_for_and_saved()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            PullBoomOut(game);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
+    private static void PullBoomOut(GameHarness game)
+    {
+        var garage = GameScenes.Current!;
+        var items = garage.Resolve<DadItemsRepository>();
+        Assert.Equal(7, items.Cnt);
+
+        // Press on the boom's entry, pull it left across the screen onto an empty stretch of the grid, let go.
+        var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
+        var grid = garage.Resolve<GridModel>();
+        var target = new Vector2Int(8, 22);
+        var drop = camera.Camera.WorldToScreen(ToVector2(grid.GetWorldBoxCenterPos(target, new Vector2Int(3, 1))));
+        var press = CentreOf(game, "Boom_Entry");
+        game.Runtime.RawInput.PointerPosition = press;
+        game.Runtime.RawInput.PointerDown = true;
+        game.Frames();
+        for (int i = 1; i <= 30; i++)
+        {
+            game.Runtime.RawInput.PointerPosition = Vector2.Lerp(press, drop, i / 30f);
+            game.Frames();
+        }
+        game.Runtime.RawInput.PointerDown = false;
+        game.Frames(2);
+
+        Assert.Equal(8, items.Cnt);
+        var boom = items.Items[^1];
+        Assert.Equal(CranePartType.Boom, boom.CranePartType);
+        Assert.Equal(target, boom.PosModel.CellPos);
+        Assert.Equal(460f, garage.Resolve<PlayerModel>().Money);
+        Assert.True(PrefsRecord.TryRead<DadSaveData>(game.Store, StorageSaveLoadModel.SAVE_KEY, out var stored));
+        Assert.Equal(8, stored.Items.Length);
+        Assert.Equal(target, stored.Items[^1].CellPos);
+        // The starter crane's rope and springs were kept in the record.
+        Assert.Single(stored.Ropes);
+        Assert.Equal(4, stored.Springs.Length);
+    }
+
+    private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+}
