@@ -8,7 +8,15 @@ internal struct ParticleRandom
 {
     private uint _state;
 
-    public ParticleRandom(uint seed) => _state = seed == 0 ? 0x9E3779B9u : seed;
+    public ParticleRandom(uint seed)
+    {
+        // Mixed first: xorshift's first values from small, neighbouring seeds (1, 2, 3 …) are small and alike.
+        uint x = seed + 0x9E3779B9u;
+        x = (x ^ (x >> 16)) * 0x85EBCA6Bu;
+        x = (x ^ (x >> 13)) * 0xC2B2AE35u;
+        x ^= x >> 16;
+        _state = x == 0 ? 0x9E3779B9u : x;
+    }
 
     /// <summary>Uniform in [0, 1).</summary>
     public float Next()

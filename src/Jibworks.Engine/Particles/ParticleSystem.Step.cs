@@ -211,7 +211,9 @@ public sealed partial class ParticleSystem
         }
         if (preAge > 0)
         {
+            // The same motion as one step of the particles already out, so early and late births move alike.
             velocity += _stepGravity * preAge;
+            if (VelocityDamping > 0) velocity *= MathF.Exp(-VelocityDamping * preAge);
             position += velocity * preAge;
         }
 

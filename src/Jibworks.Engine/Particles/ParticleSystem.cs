@@ -144,6 +144,9 @@ public sealed partial class ParticleSystem : Renderer
 
     public int ParticleCount => _buffer.Count;
 
+    /// <summary>The live particles themselves, for tests and tools that look inside.</summary>
+    internal ParticleBuffer Particles => _buffer;
+
     /// <summary>Seconds into the current cycle.</summary>
     public float Time { get; private set; }
 
