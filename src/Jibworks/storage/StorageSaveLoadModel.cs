@@ -1,3 +1,4 @@
+using Jibworks.Core.Values;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Engine.Storage;
@@ -18,15 +19,10 @@ public sealed class StorageSaveLoadModel : IStorageLoadModel, IStorageSaveModel
 
     public bool Load(out DadSaveData data)
     {
-        if (PrefsRecord.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored))
+        if (StoredRecords.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored, DadSaveDataCheck.Problem))
         {
-            var problem = DadSaveDataCheck.Problem(stored);
-            if (problem == null)
-            {
-                data = stored;
-                return true;
-            }
-            _store.KeepAside(SAVE_KEY, problem);
+            data = stored;
+            return true;
         }
         data = Default();
         return true;

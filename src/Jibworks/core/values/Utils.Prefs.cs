@@ -7,13 +7,13 @@ public static partial class Utils
 {
     /// <summary>
     /// Bind the record stored under <paramref name="saveKey"/> as the single <typeparamref name="T"/> (and its
-    /// interfaces), or a new one with its defaults when there is none that reads. An unreadable record has been
-    /// kept aside by then, so nothing the player had is lost.
+    /// interfaces), or a new one with its defaults when there is none that reads. An unreadable record, or one
+    /// that says more than the model took, has been kept aside by then, so nothing the player had is lost.
     /// </summary>
     public static T BindFromPrefsOrNew<T>(DiContainer diContainer, string saveKey) where T : class, new()
     {
         var store = PreferenceStore.HasCurrent ? PreferenceStore.Current : null;
-        T model = store != null && PrefsRecord.TryRead<T>(store, saveKey, out var stored) ? stored : new T();
+        T model = store != null && StoredRecords.TryRead<T>(store, saveKey, out var stored) ? stored : new T();
         diContainer.BindInterfacesAndSelfTo<T>().FromInstance(model);
         return model;
     }
