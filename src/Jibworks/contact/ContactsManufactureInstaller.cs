@@ -18,6 +18,7 @@ public sealed class ContactsManufactureInstaller : Installer
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<ContactsModel>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<ContactWeldFx>().AsSingle();
         var factory = Container.BindFactory<ContactInstaller.Settings, ContactView>(_contactViewOrigin).WithInstaller<ContactInstaller>();
         if (_parent != null) factory.Under(_parent);
     }

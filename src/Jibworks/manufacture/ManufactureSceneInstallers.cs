@@ -4,6 +4,7 @@ using Jibworks.Dad;
 using Jibworks.Dad.Ui;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
+using Jibworks.Fx;
 using Jibworks.Grid;
 using Jibworks.Manufacture.Ui;
 
@@ -22,6 +23,7 @@ public static class ManufactureSceneInstallers
         new CameraManufactureInstaller(),
         new GridInstaller(new GridInstaller.GridCellSettings { GridParent = gridParent }),
         new GridManufactureInstaller(),
+        new FxsManufactureInstaller(),
         new DadManufactureInstaller(),
         new ContactsManufactureInstaller(parent: contactsParent),
         new StorageManufactureInstaller(),
