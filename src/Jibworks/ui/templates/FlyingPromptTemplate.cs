@@ -15,8 +15,11 @@ internal static class FlyingPromptTemplate
 {
     public const float Width = 380;
 
-    /// <summary>100 reference pixels to a grid cell: the prompt reads like the interface at the default zoom.</summary>
-    public const float WorldUnitsPerPixel = 0.01f;
+    /// <summary>
+    /// The default zoom shows 14 cells over 720 pixels, about 0.02 cells a pixel: at that zoom the prompt reads at the
+    /// interface's own size, and it grows and shrinks with the world when the camera zooms.
+    /// </summary>
+    public const float WorldUnitsPerPixel = 0.02f;
 
     public static SceneObject Build()
     {
@@ -25,7 +28,11 @@ internal static class FlyingPromptTemplate
         var canvas = root.SceneObject.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.World;
         canvas.WorldUnitsPerPixel = WorldUnitsPerPixel;
-        UiKit.Image(root, "Ui_Panel");
+        // The frame is a child outside the layout: on the root its sprite's own height would be the least the
+        // panel could shrink to.
+        var frame = UiKit.Fill(root.Transform, "Frame");
+        UiKit.Image(frame, "Ui_Panel");
+        frame.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
 
         var column = root.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new Padding(26, 50, 22, 24);
