@@ -96,10 +96,15 @@ public class DlgView : Behaviour
         else Show(false);
     }
 
+    /// <summary>
+    /// Where the dialog's centre is just clear of the screen edge. The panel's height is already in canvas units;
+    /// only the screen's is in pixels, so only the screen's is scaled (scaling both leaves a large panel peeking in
+    /// on a big window).
+    /// </summary>
     private float OffscreenY()
     {
         float scale = Rt.Canvas?.ScaleFactor ?? 1f;
-        return (Rt.Height + Screen.Height) * 0.5f / scale;
+        return (Rt.Height + Screen.Height / scale) * 0.5f;
     }
 
     private void Activate(bool active)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jibworks.Core.Config;
 using Jibworks.Engine.Core;
+using Jibworks.Engine.Input;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 using Jibworks.Ui.Templates;
@@ -58,6 +59,28 @@ public class DialogTests
         ui.Wait(ConfigModel.Ui.DlgAnimTime * 3 / 4 + 0.05f);
         Assert.False(dlg.IsSliding);
         Assert.Equal(RestPos, dlg.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void Dialog_starts_its_slide_just_above_the_screen_and_ends_it_just_below_at_any_window_size(int width, int height)
+    {
+        using var ui = new UiScene();
+        Screen.Width = width;
+        Screen.Height = height;
+        var dlg = Place(ui, isOpened: false);
+        var rt = dlg.SceneObject.GetComponent<RectTransform>()!;
+
+        dlg.Show(false);
+        Assert.Equal(0f, rt.ScreenRect.Bottom, 1);
+        ui.Wait(ConfigModel.Ui.DlgAnimTime + 0.05f);
+        dlg.Hide(false);
+        ui.Wait(ConfigModel.Ui.DlgAnimTime + 0.05f);
+        Assert.False(dlg.SceneObject.ActiveSelf);
+        Assert.Equal(height, rt.ScreenRect.Y, 1);
     }
 
     [Fact]
