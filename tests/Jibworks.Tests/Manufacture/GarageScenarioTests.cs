@@ -92,5 +92,33 @@ public class GarageScenarioTests
         Assert.Equal(4, stored.Springs.Length);
     }
 
+    [Fact]
+    public void A_tap_on_a_part_opens_its_panel_under_it_and_a_tap_on_empty_space_closes_it()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var garage = GameScenes.Current!;
+            var boom = garage.Resolve<DadItemsRepository>().Get(CranePartType.Boom)!;
+            var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
+            var grid = garage.Resolve<GridModel>();
+            var onBoom = camera.Camera.WorldToScreen(ToVector2(grid.GetCellWorldCenter(new Vector2Int(21, 17))));
+            var panels = garage.Resolve<Jibworks.Dad.Ui.DadItemSettingsPanels>();
+
+            game.Tap(onBoom);
+            Assert.Same(boom, panels.OpenPart?.Item);
+            Assert.True(boom.GetModel<HighlightModel>()!.IsHighlighted);
+
+            game.Tap(new Vector2(300, 600));
+            Assert.Null(panels.OpenPart);
+            Assert.False(boom.GetModel<HighlightModel>()!.IsHighlighted);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 }

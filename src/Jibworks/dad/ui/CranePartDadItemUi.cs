@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jibworks.Core.Types;
+using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Ui;
 
@@ -17,7 +18,7 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
     private CranePartType _type;
     private ScrollView? _scroll;
     private DadModel _dadModel = null!;
-    private DadItemStatsDlg? _stats;
+    private DiContainer? _container;
     private bool _dragStarted;
     private Vector2 _dragStart;
 
@@ -32,10 +33,11 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
         _scroll = scroll;
     }
 
-    public void Construct(DadModel dadModel, DadItemStatsDlg? stats = null)
+    /// <summary>The statistics dialog is looked up on the click: asking for it now would place it under the list.</summary>
+    public void Construct(DadModel dadModel, DiContainer container)
     {
         _dadModel = dadModel;
-        _stats = stats;
+        _container = container;
     }
 
     public void OnInitializePotentialDrag(PointerEventData e) => _scroll?.OnInitializePotentialDrag(e);
@@ -57,7 +59,7 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
         _scroll?.OnEndDrag(e);
     }
 
-    public void OnPointerClick(PointerEventData e) => _stats?.Toggle(_type);
+    public void OnPointerClick(PointerEventData e) => _container?.TryResolve<DadItemStatsDlg>()?.Toggle(_type);
 
     private void Step(PointerEventData e)
     {

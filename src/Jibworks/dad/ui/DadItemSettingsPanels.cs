@@ -26,6 +26,9 @@ public sealed class DadItemSettingsPanels : IDadItemSettingsPanels, IInitializab
         _observer = observer;
         _dadModel = dadModel;
         _pointer = pointer;
+        // Made with the garage, hidden, so it sits on the canvas above the parts list and below the dialogs.
+        _panel = _container.InstantiatePrefab(DadItemSettingsUiTemplate.Create(), _canvas.Transform, active: false)
+            .GetComponent<DadItemSettingsUi>();
     }
 
     public DadItemSettingsUi? Panel => _panel;
@@ -53,8 +56,6 @@ public sealed class DadItemSettingsPanels : IDadItemSettingsPanels, IInitializab
     public void Show(DadItemSettingsUiController part)
     {
         HideOpen();
-        _panel ??= _container.InstantiatePrefab(DadItemSettingsUiTemplate.Create(), _canvas.Transform, active: false)
-            .GetComponent<DadItemSettingsUi>();
         _panel!.Open(part);
         part.Highlight.SetHighlighted(true);
         _observer.Show(part.Item);

@@ -11,11 +11,11 @@ public sealed class DadUiInstaller : Installer
     {
         var canvas = Container.TryResolve<Canvas>();
         if (canvas == null) return; // a garage composed without an interface (tests of the parts alone)
-        // Made now, injected when their bindings are first asked for (the list asks for the drag model).
-        var stats = Container.InstantiatePrefabLater(DadItemStatsDlgTemplate.Create(), canvas);
-        Container.Bind<DadItemStatsDlg>().FromMethod(c => c.InjectPanel<DadItemStatsDlg>(stats)).AsSingle().NonLazy();
+        // Built now, injected and placed on the canvas in this order once the garage's composition completes.
         var list = Container.InstantiatePrefabLater(CranePartDadItemsListTemplate.Create(), canvas);
         Container.Bind<CranePartDadItemsListUi>().FromMethod(c => c.InjectPanel<CranePartDadItemsListUi>(list)).AsSingle().NonLazy();
+        var stats = Container.InstantiatePrefabLater(DadItemStatsDlgTemplate.Create(), canvas);
+        Container.Bind<DadItemStatsDlg>().FromMethod(c => c.InjectPanel<DadItemStatsDlg>(stats)).AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<DadItemSettingsPanels>().AsSingle().NonLazy();
     }
 }

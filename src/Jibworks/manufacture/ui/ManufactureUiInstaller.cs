@@ -11,10 +11,9 @@ public sealed class ManufactureUiInstaller : Installer
     {
         var canvas = Container.TryResolve<Canvas>();
         if (canvas == null) return;
-        // The pause dialog asks for the errors dialog, so the errors dialog is placed first and draws under it.
-        var errors = Container.InstantiatePrefabLater(ManufactureHudTemplate.ErrorsDlg(), canvas);
-        Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
         var pause = Container.InstantiatePrefabLater(ManufactureHudTemplate.PauseDlg(), canvas);
         Container.Bind<PauseManufactureDlg>().FromMethod(c => c.InjectPanel<PauseManufactureDlg>(pause)).AsSingle().NonLazy();
+        var errors = Container.InstantiatePrefabLater(ManufactureHudTemplate.ErrorsDlg(), canvas);
+        Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
     }
 }

@@ -1,5 +1,6 @@
 using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
+using Jibworks.Engine.Composition;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 
@@ -19,14 +20,14 @@ public sealed class PauseManufactureDlg : DlgView
 
     public Button MainMenuBtn => _mainMenuBtn;
 
-    public void Construct(ManufactureErrorsCheckerModel checker, SceneModel sceneModel, ErrorsManufactureDlg errorsDlg)
+    public void Construct(ManufactureErrorsCheckerModel checker, SceneModel sceneModel, DiContainer container)
     {
         _backBtn.OnClick += () => Hide(false);
         _mainMenuBtn.OnClick += () =>
         {
             Hide(false);
             if (checker.CheckStageCrane()) sceneModel.Load(SceneType.MainMenu);
-            else errorsDlg.ShowErrors(checker.Errors);
+            else container.Resolve<ErrorsManufactureDlg>().ShowErrors(checker.Errors);
         };
     }
 }
