@@ -1,6 +1,9 @@
 using Jibworks.Core.Boot;
 using Jibworks.Core.Boot.Placeholders;
+using System.Reflection;
+using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
+using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Ui;
 using Jibworks.Error;
@@ -96,6 +99,12 @@ public class MessagesInGameTests
             game.Tap("ManufactureBtn");
             game.RunUntilScene("Manufacture");
             game.Frames();
+            // The menu and its dialog let go of the settings, which outlive them.
+            var settings = JibworksGame.Global!.Resolve<SettingsModel>();
+            var listeners = ((Delegate?)typeof(SettingsModel).GetField(nameof(SettingsModel.OnSoundSwitch),
+                BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(settings))?.GetInvocationList() ?? Array.Empty<Delegate>();
+            Assert.DoesNotContain(listeners, l => l.Target is Component { IsAttached: false } or MainMenuPlaceholder or SettingsDlg);
+            settings.SwitchSound(true);
             Input.Reset();
             game.Runtime.RawInput.SetKey(Key.Escape, true);
             game.Frames();

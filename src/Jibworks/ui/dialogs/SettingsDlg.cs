@@ -24,7 +24,13 @@ public sealed class SettingsDlg : DlgView
         _settingsModel = settingsModel;
         ShowSound(_settingsModel.IsSoundOn);
         _soundTgl.OnValueChanged += SoundTgl_OnValueChanged;
-        // The setting outlives the scene; the dialog follows it while it exists and lets go when it is destroyed.
+    }
+
+    // The setting outlives the scene. The dialog follows it from its first activation, the point from which it is
+    // also told of its destruction and lets go.
+    protected override void Awake()
+    {
+        ShowSound(_settingsModel.IsSoundOn);
         _settingsModel.OnSoundSwitch += SettingsModel_OnSoundSwitch;
     }
 

@@ -51,7 +51,6 @@ public sealed class MainMenuPlaceholder : Behaviour
         _uiStaticRepository = uiStaticRepository;
         _globalErrorsModel = globalErrorsModel;
         _runtime = runtime;
-        _settings.OnSoundSwitch += Settings_OnSoundSwitch;
     }
 
     protected override void Awake()
@@ -61,6 +60,8 @@ public sealed class MainMenuPlaceholder : Behaviour
         var sound = Button("SoundBtn");
         _soundIcon = sound.SceneObject.Find("Icon")?.GetComponent<Image>();
         sound.OnClick += () => _uiStaticRepository.Get<SettingsDlg>(silent: true)?.Switch();
+        // The settings live for the whole run: followed from here, let go in OnDestroy.
+        _settings.OnSoundSwitch += Settings_OnSoundSwitch;
         ShowSound();
     }
 
@@ -73,7 +74,6 @@ public sealed class MainMenuPlaceholder : Behaviour
 
     protected override void OnDestroy()
     {
-        // The settings live for the whole run; this menu does not.
         if (_settings != null) _settings.OnSoundSwitch -= Settings_OnSoundSwitch;
     }
 
