@@ -9,7 +9,7 @@ namespace Jibworks.Dad.Ui;
 /// <summary>The parts list panel along the right edge of the screen, under the money display.</summary>
 public static class CranePartDadItemsListTemplate
 {
-    public const float Width = 250f;
+    public const float Width = 264f;
 
     public static Prefab<CranePartDadItemsListUi> Create() => new("CranePartDadItemsListUi", Build);
 

@@ -24,8 +24,8 @@ public sealed class CranePartDadItemsListUi : Behaviour
         CranePartCategory.LiftingEngine, CranePartCategory.RotatingWheel,
     };
 
-    public const float EntrySize = 72f;
-    private const float IconBoxW = 62f, IconBoxH = 40f;
+    public const float EntrySize = 68f;
+    private const float IconBoxW = 58f, IconBoxH = 38f;
 
     private ScrollView _scroll = null!;
     private RectTransform _content = null!;
@@ -51,7 +51,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
             var row = UiKit.Rect(_content.Transform, category + "Row", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
             var grid = row.SceneObject.AddComponent<GridLayoutGroup>();
             grid.CellSize = new Vector2(EntrySize);
-            grid.Spacing = new Vector2(6, 6);
+            grid.Spacing = new Vector2(5, 6);
             grid.Constraint = GridConstraint.FixedColumnCount;
             grid.ConstraintCount = 3;
             grid.ChildAlignment = TextAnchor.UpperLeft;

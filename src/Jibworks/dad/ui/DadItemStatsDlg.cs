@@ -10,17 +10,12 @@ namespace Jibworks.Dad.Ui;
 /// <summary>What a part type offers: name, price and strength, and what only some categories have.</summary>
 public sealed class DadItemStatsDlg : DlgView
 {
-    private Text _titleTxt = null!;
     private Text _statsTxt = null!;
     private DadItemsStaticRepository _templates = null!;
 
     public CranePartType CranePartType { get; private set; }
 
-    public void Author(Text titleTxt, Text statsTxt)
-    {
-        _titleTxt = titleTxt;
-        _statsTxt = statsTxt;
-    }
+    public void Author(Text statsTxt) => _statsTxt = statsTxt;
 
     public void Construct(DadItemsStaticRepository templates) => _templates = templates;
 
@@ -41,15 +36,14 @@ public sealed class DadItemStatsDlg : DlgView
         CranePartType = type;
         var view = _templates.GetView(type);
         if (view == null) return;
-        _titleTxt.Value = Utils.CapitalSpaces(type.ToString());
         _statsTxt.Value = Rows(view);
     }
 
-    /// <summary>The rows, one a line: the name alone, then label and value.</summary>
+    /// <summary>The rows, one a line: the type's name alone, then label and value.</summary>
     public static string Rows(DadItemView view)
     {
         var sb = new System.Text.StringBuilder();
-        sb.Append(view.Title).Append('\n');
+        sb.Append(Utils.CapitalSpaces(view.CranePartType.ToString())).Append('\n');
         sb.Append("Price: ").Append(ConfigModel.Money.FormatMoney2(view.InitPrice)).Append('\n');
         sb.Append("Strength: ").Append(view.Strength.ToString(CultureInfo.CurrentCulture));
         if (view.ExtentPrice > 0)

@@ -13,13 +13,13 @@ public static class DadItemStatsDlgTemplate
 
     private static SceneObject Build()
     {
-        var dlg = UiTemplates.Dialog("DadItemStatsDlg", "Part", new Vector2(520, 400));
+        var dlg = UiTemplates.Dialog("DadItemStatsDlg", "Part Statistics", new Vector2(520, 400));
         var stats = dlg.AddBodyText("StatsTxt", "", 24);
         stats.Wrap = true;
         var ok = dlg.AddButton("OkBtn", "OK", 200, "Icon_Check");
         var view = dlg.Root.SceneObject.AddComponent<DadItemStatsDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
-        view.Author(dlg.Title, stats);
+        view.Author(stats);
         ok.OnClick += () => view.Hide(false);
         return dlg.Root.SceneObject;
     }

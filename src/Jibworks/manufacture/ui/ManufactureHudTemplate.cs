@@ -25,7 +25,7 @@ public static class ManufactureHudTemplate
         var rootRt = root.AddComponent<RectTransform>();
         rootRt.Stretch();
 
-        var money = UiKit.Rect(root.Transform, "MoneyPanel", Vector2.One, Vector2.One, Vector2.One, new Vector2(-14, -14), new Vector2(250, 68));
+        var money = UiKit.Rect(root.Transform, "MoneyPanel", Vector2.One, Vector2.One, Vector2.One, new Vector2(-14, -14), new Vector2(264, 68));
         UiKit.Image(money, "Ui_Panel");
         var coin = UiKit.Anchored(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(40, 40));
         UiKit.Image(coin, "Icon_Coin", sliced: false).RaycastTarget = false;
