@@ -120,5 +120,48 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void A_tap_on_a_second_part_moves_the_panel_and_the_end_of_a_drag_opens_none()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var garage = GameScenes.Current!;
+            var items = garage.Resolve<DadItemsRepository>();
+            var boom = items.Get(CranePartType.Boom)!;
+            var winch = items.Get(CranePartType.LightLiftingEngine)!;
+            var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
+            var grid = garage.Resolve<GridModel>();
+            Vector2 At(int x, int y) => camera.Camera.WorldToScreen(ToVector2(grid.GetCellWorldCenter(new Vector2Int(x, y))));
+            var panels = garage.Resolve<Jibworks.Dad.Ui.DadItemSettingsPanels>();
+
+            game.Tap(At(21, 17));
+            game.Tap(At(17, 14));
+            Assert.Same(winch, panels.OpenPart?.Item);
+            Assert.False(boom.GetModel<HighlightModel>()!.IsHighlighted);
+
+            game.Tap(new Vector2(300, 600));
+            // Drag the winch two cells up by pointer: the release ends the drag and opens nothing.
+            game.Runtime.RawInput.PointerPosition = At(17, 14);
+            game.Runtime.RawInput.PointerDown = true;
+            game.Frames();
+            for (int i = 1; i <= 10; i++)
+            {
+                game.Runtime.RawInput.PointerPosition = Vector2.Lerp(At(17, 14), At(17, 16), i / 10f);
+                game.Frames();
+            }
+            game.Runtime.RawInput.PointerDown = false;
+            game.Frames(2);
+
+            Assert.Equal(new Vector2Int(17, 16), winch.PosModel.CellPos);
+            Assert.Null(panels.OpenPart);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 }
