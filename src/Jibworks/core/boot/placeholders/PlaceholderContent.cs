@@ -19,6 +19,10 @@ public sealed class PlaceholderContent : ISceneContent
 
     public Color Background { get; }
 
-    public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers) =>
+    public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers)
+    {
+        // The level shows pointer arrows (its final cargo, its tutorial).
+        if (_type == SceneType.Construction) installers.Add(new Jibworks.Ui.PointersInstaller());
         installers.Add(new PlaceholderSceneInstaller(_type, mainCanvas));
+    }
 }
