@@ -60,24 +60,22 @@ public sealed partial class ParticleSystem
             var color = colorCurve == null ? b.Color[i] : b.Color[i] * colorCurve.Evaluate(t);
             if (size <= 0 || color.A <= 0) continue;
 
-            Matrix3x2 m;
-            Vector2 drawn;
             var p = b.Position[i];
-            var v = b.Velocity[i];
-            float speed = v.Length();
-            if (stretched && speed > 1e-4f)
+            var m = Matrix3x2.CreateTranslation(p);
+            var drawn = new Vector2(size, size * aspect);
+            float speed = stretched ? b.Velocity[i].Length() : 0f;
+            if (speed > 1e-4f)
             {
                 // The x axis of the sprite runs along the motion; the streak grows with speed, never thinner than the dot.
-                var d = v / speed;
+                var d = b.Velocity[i] / speed;
                 m = new Matrix3x2(d.X, d.Y, -d.Y, d.X, p.X, p.Y);
-                drawn = new Vector2(size + speed * VelocityScale, size * aspect);
+                drawn.X += speed * VelocityScale;
             }
-            else
+            else if (b.Rotation[i] != 0)
             {
                 m = Matrix3x2.CreateRotation(b.Rotation[i] * DegToRad);
                 m.M31 = p.X;
                 m.M32 = p.Y;
-                drawn = new Vector2(size, size * aspect);
             }
             if (local) m *= toWorld;
             sink.DrawSprite(sprite, m, drawn, color, SpriteDrawMode.Simple, false, false, Additive);

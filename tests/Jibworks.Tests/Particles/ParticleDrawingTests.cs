@@ -121,4 +121,28 @@ public class ParticleDrawingTests
         Assert.True(local.TryGetWorldBounds(out var min, out var max));
         Assert.True(min.X < 3 && max.X > 3 && min.Y < 4 && max.Y > 4);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-30f)]
+    public void Billboards_are_turned_by_their_rotation(float degrees)
+    {
+        var s = new ParticleScene();
+        var ps = s.Add(p =>
+        {
+            p.Sprite = ParticleScene.Dot;
+            p.StartSpeed = 0f;
+            p.StartRotation = degrees;
+            p.Emission.SetBursts(new ParticleBurst(0f, 1));
+        });
+        s.Frames(1);
+
+        var sink = new SpriteCaptureSink();
+        ps.Draw(sink);
+
+        var axis = Vector2.TransformNormal(Vector2.UnitX, Assert.Single(sink.Sprites).Matrix);
+        float r = degrees * MathF.PI / 180f;
+        Assert.InRange(Vector2.Distance(axis, new Vector2(MathF.Cos(r), MathF.Sin(r))), 0f, 1e-4f);
+    }
 }

@@ -96,7 +96,6 @@ public static class WeldFxTemplate
         ps.StartSpeed = 0f;
         ps.StartSize = new FloatRange(0.28f, 0.42f);
         ps.StartColor = new Color(0.8f, 0.9f, 1f, 0.35f);
-        ps.StartRotation = new FloatRange(0f, 360f);
         ps.Emission.RateOverTime = 40f;
     }
 
@@ -108,7 +107,6 @@ public static class WeldFxTemplate
         ps.StartSpeed = 0f;
         ps.StartSize = new FloatRange(0.2f, 0.32f);
         ps.StartColor = new ColorRange(new Color(1f, 1f, 0.92f), new Color(1f, 0.93f, 0.7f));
-        ps.StartRotation = new FloatRange(0f, 360f);
         ps.Emission.RateOverTime = 60f;
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.02f;
