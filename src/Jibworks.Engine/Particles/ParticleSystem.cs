@@ -243,7 +243,7 @@ public sealed partial class ParticleSystem : Renderer
         }
         else
         {
-            if (scene != null) ParticleSimulation.Of(scene).Remove(this);
+            if (scene != null && SimulationIndex >= 0) ParticleSimulation.Of(scene).Remove(this);
             ResetSilently();
         }
     }
