@@ -25,6 +25,8 @@ public static class JibworksGame
         global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
         global.Install(new SettingsGlobalInstaller());
         global.Install(new StorageInstaller());
+        global.Install(new Jibworks.Grid.GridGlobalInstaller());
+        global.Install(new Jibworks.Dad.DadInstaller());
         global.Complete();
         Global = global;
 

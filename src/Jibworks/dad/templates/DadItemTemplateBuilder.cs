@@ -17,48 +17,48 @@ internal static class DadItemTemplateBuilder
     public const string WorkBodyName = "WorkBody";
     public const string CraneLayer = "Crane";
 
-    public static Prefab<DadItemView> Prefab(DadItemTemplateSpec spec) =>
-        new(spec.Type.ToString(), () => Build(spec));
+    public static Prefab<DadItemView> Prefab(DadItemTemplateValues values) =>
+        new(values.Type.ToString(), () => Build(values));
 
-    private static SceneObject Build(DadItemTemplateSpec spec)
+    private static SceneObject Build(DadItemTemplateValues values)
     {
-        var root = new SceneObject(spec.Type.ToString());
+        var root = new SceneObject(values.Type.ToString());
         var view = root.AddComponent(new DadItemView
         {
-            CranePartType = spec.Type,
-            CranePartCategory = spec.Category,
-            Size = spec.Size,
-            WorkAxis = spec.WorkAxis,
-            MinSize = spec.MinSize,
-            MaxSize = spec.MaxSize,
-            ActionPrinciple = spec.ActionPrinciple,
-            Rules = spec.Rules,
-            Strength = spec.Strength,
-            InitPrice = spec.InitPrice,
-            ExtentPrice = spec.ExtentPrice,
-            Title = spec.Title,
-            Description = spec.Description,
+            CranePartType = values.Type,
+            CranePartCategory = values.Category,
+            Size = values.Size,
+            WorkAxis = values.WorkAxis,
+            MinSize = values.MinSize,
+            MaxSize = values.MaxSize,
+            ActionPrinciple = values.ActionPrinciple,
+            Rules = values.Rules,
+            Strength = values.Strength,
+            InitPrice = values.InitPrice,
+            ExtentPrice = values.ExtentPrice,
+            Title = values.Title,
+            Description = values.Description,
         });
         // The pointer finds the part through this box; it is a trigger so it never pushes anything.
         var box = root.AddComponent(new BoxCollider2D { IsTrigger = true });
-        box.Size = new Vector2(spec.Size.X, spec.Size.Y);
+        box.Size = new Vector2(values.Size.X, values.Size.Y);
         box.Offset = box.Size * 0.5f;
-        if (spec.Contacts.Length > 0) root.AddComponent(new ContactItemView { ContactDescs = spec.Contacts });
+        if (values.Contacts.Length > 0) root.AddComponent(new ContactItemView { ContactDescs = values.Contacts });
 
         var body = new SceneObject(WorkBodyName, root.Transform);
-        body.Transform.LocalPosition = new Vector3(spec.Size.X * 0.5f, spec.Size.Y * 0.5f, 0);
+        body.Transform.LocalPosition = new Vector3(values.Size.X * 0.5f, values.Size.Y * 0.5f, 0);
         view.WorkBody = body.Transform;
 
         var sprites = new List<SpriteRenderer>();
-        switch (spec.Look)
+        switch (values.Look)
         {
             case DadItemLook.Stretch:
             case DadItemLook.StretchWithWheels:
-                BuildStretch(spec, view, body, sprites);
+                BuildStretch(values, view, body, sprites);
                 break;
             case DadItemLook.Winch:
-                view.MainSr = AddSprite(body, "Body", spec.Type + "_Body", Vector3.Zero, 0, sprites);
-                AddSprite(body, "Drum", spec.Type + "_Drum", new Vector3(0.5f, 0, 0), 1, sprites);
+                view.MainSr = AddSprite(body, "Body", values.Type + "_Body", Vector3.Zero, 0, sprites);
+                AddSprite(body, "Drum", values.Type + "_Drum", new Vector3(0.5f, 0, 0), 1, sprites);
                 break;
             case DadItemLook.Pulley:
                 view.MainSr = AddSprite(body, "Holder", "RotatingWheel_Holder", Vector3.Zero, 0, sprites);
@@ -66,13 +66,13 @@ internal static class DadItemTemplateBuilder
                 break;
         }
         view.AllSprites = sprites.ToArray();
-        DadItemStretch.Apply(view, box, spec.Size);
+        DadItemStretch.Apply(view, box, values.Size);
         return root;
     }
 
-    private static void BuildStretch(DadItemTemplateSpec spec, DadItemView view, SceneObject body, List<SpriteRenderer> sprites)
+    private static void BuildStretch(DadItemTemplateValues values, DadItemView view, SceneObject body, List<SpriteRenderer> sprites)
     {
-        var name = spec.Type.ToString();
+        var name = values.Type.ToString();
         var main = AddSprite(body, "Mid", name + "_Mid", Vector3.Zero, 0, sprites);
         main.DrawMode = SpriteDrawMode.Tiled;
         view.MainSr = main;
@@ -80,9 +80,9 @@ internal static class DadItemTemplateBuilder
         var end = AddSprite(body, "End", name + "_End", Vector3.Zero, 0, sprites);
         view.StartView = start.Transform;
         view.EndView = end.Transform;
-        if (spec.Look != DadItemLook.StretchWithWheels) return;
+        if (values.Look != DadItemLook.StretchWithWheels) return;
         // The tyres ride with the end pieces, so a stretched base keeps a wheel under each end.
-        var tyre = spec.Type == Core.Types.CranePartType.BaseWheelsFast ? "Wheel_SmallRubberized" : "Wheel_StandardRubberized";
+        var tyre = values.Type == Core.Types.CranePartType.BaseWheelsFast ? "Wheel_SmallRubberized" : "Wheel_StandardRubberized";
         var down = new Vector3(0, -0.3f, 0);
         AddSprite(start.SceneObject, "Wheel", tyre, down, 2, sprites);
         AddSprite(end.SceneObject, "Wheel", tyre, down, 2, sprites);

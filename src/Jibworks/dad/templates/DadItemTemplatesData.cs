@@ -50,7 +50,7 @@ internal static class DadItemTemplatesData
         ContactDesc.Touch(Top, Base, Fixed, Edge),
     ];
 
-    public static readonly DadItemTemplateSpec[] All =
+    public static readonly DadItemTemplateValues[] All =
     [
         new(CranePartType.BaseWheelsStarter, Base, "Starter Wheels", "A light wheeled chassis. Cheap and easy to drive.",
             new Vector2Int(3, 1), WorkAxis.X, 3, 8, Scale, RuleType.DoNotIntersect,

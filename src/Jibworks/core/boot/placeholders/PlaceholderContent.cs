@@ -21,6 +21,9 @@ public sealed class PlaceholderContent : ISceneContent
 
     public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers)
     {
+        // A plain orthographic camera until the level's follow rig lands.
+        installers.Add(new Jibworks.Cameras.CameraMainMenuInstaller());
+        installers.Add(new Jibworks.Cameras.CameraInteractionInstaller());
         // The level shows pointer arrows (its final cargo, its tutorial).
         if (_type == SceneType.Construction) installers.Add(new Jibworks.Ui.PointersInstaller());
         installers.Add(new PlaceholderSceneInstaller(_type, mainCanvas));

@@ -6,7 +6,7 @@ using Jibworks.Storage;
 namespace Jibworks.Dad.Templates;
 
 /// <summary>The authored values of one part template, as a designer fills them in.</summary>
-internal sealed record DadItemTemplateSpec(
+internal sealed record DadItemTemplateValues(
     CranePartType Type,
     CranePartCategory Category,
     string Title,
