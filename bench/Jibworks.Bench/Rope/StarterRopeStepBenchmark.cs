@@ -6,7 +6,7 @@ using Jibworks.Rope;
 namespace Jibworks.Bench.Rope;
 
 /// <summary>
-/// One fixed physics step of the starter crane's rope as the garage shows it: 32 bones over three pulleys
+/// One fixed physics step of the starter crane's rope: 32 bones over three pulleys
 /// from the winch's drum, with its hook, swinging. The rope installer sets the world to its substeps; the
 /// other counts show what they cost.
 /// </summary>
@@ -25,7 +25,7 @@ public class StarterRopeStepBenchmark
         _scene = new RopeBenchScene();
         _world = _scene.Scene.Physics;
         _world.Substeps = Substeps;
-        var rope = _scene.StarterRope(SceneType.Manufacture);
+        var rope = _scene.StarterRope(SceneType.Construction);
         foreach (var bone in rope.Bones) bone.Rigidbody.CanSleep = false;
         rope.Hook!.Rigidbody.CanSleep = false;
         _scene.Runtime.Run(120);

@@ -19,5 +19,9 @@ public sealed partial class RopeInstaller : UnitInstaller
             Container.Bind<RopeStrengthController>().AsSingle().NonLazy();
             Container.Bind<RopeStrengthTickView>().FromNewComponentOn(Root).NonLazy();
         }
+        if (settings.SceneType == SceneType.Manufacture)
+        {
+            Container.BindInterfacesAndSelfTo<RopeManufactureController>().AsSingle().NonLazy();
+        }
     }
 }

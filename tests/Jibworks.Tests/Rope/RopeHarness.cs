@@ -4,7 +4,10 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Physics;
+using Jibworks.Dad;
 using Jibworks.Grid;
+using Jibworks.Player;
+using Jibworks.Storage;
 using Jibworks.Hook;
 using Jibworks.Rope;
 
@@ -24,12 +27,23 @@ internal sealed class RopeHarness : IDisposable
             var global = new DiContainer();
             global.Bind<GridModel>().AsSingle();
             Container = SceneComposition.Compose(s, global, new RopesInstaller(), new HooksInstaller(),
-                new Composition.InlineInstaller(c => extra?.Invoke(c)));
+                new Composition.InlineInstaller(c =>
+                {
+                    // What a garage rope asks of the garage.
+                    c.Bind<DadItemsRepository>().AsSingle();
+                    c.BindInstance(Player);
+                    c.Bind<IStorageManufactoreSaveModel>().FromInstance(Saves);
+                    extra?.Invoke(c);
+                }));
         });
         Runtime.Scenes.LoadNow("T");
     }
 
     public GameRuntime Runtime { get; }
+
+    public PlayerModel Player { get; } = new() { Store = null };
+
+    public CountingSaveModel Saves { get; } = new();
 
     public Scene Scene { get; private set; } = null!;
 

@@ -1,0 +1,70 @@
+using Jibworks.Core.Mvc;
+using Jibworks.Core.Types;
+using Jibworks.Dad;
+using Jibworks.Storage;
+
+namespace Jibworks.Rope;
+
+/// <summary>
+/// The ropes' share of the garage's save, load, clear and check: records from the live ropes, live ropes from
+/// records (after the parts they hang from), and removing them all.
+/// </summary>
+public sealed class RopeBuildStorage : IModel
+{
+    private readonly RopeRepository _ropeRepository;
+    private readonly RopeView.Factory _ropeFactory;
+    private readonly DadItemsRepository _dadItemsRepository;
+
+    public RopeBuildStorage(RopeRepository ropeRepository, RopeView.Factory ropeFactory, DadItemsRepository dadItemsRepository)
+    {
+        _ropeRepository = ropeRepository;
+        _ropeFactory = ropeFactory;
+        _dadItemsRepository = dadItemsRepository;
+    }
+
+    public bool HasRopes => _ropeRepository.Cnt > 0;
+
+    /// <summary>One record per live rope, in the order they were made.</summary>
+    public DadRope[] ToRecords()
+    {
+        var records = new DadRope[_ropeRepository.Cnt];
+        for (int i = 0; i < records.Length; i++)
+        {
+            var s = _ropeRepository.Items[i].Settings;
+            records[i] = new DadRope
+            {
+                RopeType = s.RopeType,
+                CellPoints = (Engine.Mathematics.Vector2Int[])s.CellPoints.Clone(),
+                ContactSideTypes = (ContactSideType[])s.ContactSideTypes.Clone(),
+                PointItems = Array.ConvertAll(s.PointItems, p => p ?? ""),
+                AttachToId = s.AttachToId,
+            };
+        }
+        return records;
+    }
+
+    /// <summary>Rebuild the stored ropes, free of charge, each hanging from its winch's drum.</summary>
+    public void Load(DadRope[]? ropes)
+    {
+        if (ropes == null) return;
+        foreach (var record in ropes)
+        {
+            var id = record.AttachToId.Value;
+            var engine = id == null ? null : _dadItemsRepository.GetByGuid(id);
+            var ropeCatch = engine == null ? null : RopeCatchFallback.Ensure(engine);
+            _ropeFactory.Create(new RopeInstaller.Settings
+            {
+                RopeType = record.RopeType,
+                CellPoints = record.CellPoints,
+                ContactSideTypes = record.ContactSideTypes,
+                PointItems = record.PointItems,
+                AttachToId = record.AttachToId,
+                AttachTo = ropeCatch?.RopeCatchRb,
+                SceneType = SceneType.Manufacture,
+            });
+        }
+    }
+
+    /// <summary>Every rope goes, without refunds.</summary>
+    public void Clear() => _ropeRepository.DieAll();
+}

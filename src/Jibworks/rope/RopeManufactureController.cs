@@ -1,0 +1,68 @@
+using Jibworks.Core.Types;
+using Jibworks.Dad;
+using Jibworks.Engine.Composition;
+using Jibworks.Player;
+using Jibworks.Storage;
+
+namespace Jibworks.Rope;
+
+/// <summary>
+/// A rope in the garage: it is registered while it lives, dies with the winch it hangs from, and its death gives
+/// its price back and saves the build. While the garage clears or loads a build, a rope dies without a refund and
+/// without a save: that is a reset, not a sale, and the build being loaded is not the one to write.
+/// </summary>
+public sealed class RopeManufactureController : IInitializable, IDisposable
+{
+    private readonly RopeController _rope;
+    private readonly RopeRepository _ropeRepository;
+    private readonly DadItemsRepository _dadItemsRepository;
+    private readonly PlayerModel _playerModel;
+    private readonly IStorageManufactoreSaveModel _saveModel;
+    private readonly IStorageManufactureLoadModel? _loadModel;
+    private DadItemController? _attachedItem;
+
+    public RopeManufactureController(RopeController rope, RopeRepository ropeRepository, DadItemsRepository dadItemsRepository,
+        PlayerModel playerModel, IStorageManufactoreSaveModel saveModel, IStorageManufactureLoadModel? loadModel = null)
+    {
+        _rope = rope;
+        _ropeRepository = ropeRepository;
+        _dadItemsRepository = dadItemsRepository;
+        _playerModel = playerModel;
+        _saveModel = saveModel;
+        _loadModel = loadModel;
+        _rope.OnDie += Rope_OnDie;
+        _ropeRepository.Add(_rope);
+    }
+
+    public void Initialize()
+    {
+        var id = _rope.Settings.AttachToId.Value;
+        _attachedItem = id == null ? null : _dadItemsRepository.GetByGuid(id);
+        if (_attachedItem != null) _attachedItem.OnDie += DadItem_OnDie;
+    }
+
+    public void Dispose()
+    {
+        _rope.OnDie -= Rope_OnDie;
+        Unsubscribe();
+    }
+
+    // Only the winch: a pulley that goes leaves the rope as it is.
+    private void DadItem_OnDie(DeathReason reason) => _rope.Die(DeathReason.Silent);
+
+    private void Rope_OnDie(DeathReason reason)
+    {
+        bool reset = _ropeRepository.IsClearing || (_loadModel?.IsLoading ?? false);
+        if (!reset) _playerModel.AddMoney(_rope.GetPrice());
+        _ropeRepository.Remove(_rope);
+        if (!reset) _saveModel.SaveFromStage();
+        Unsubscribe();
+    }
+
+    private void Unsubscribe()
+    {
+        if (_attachedItem == null) return;
+        _attachedItem.OnDie -= DadItem_OnDie;
+        _attachedItem = null;
+    }
+}

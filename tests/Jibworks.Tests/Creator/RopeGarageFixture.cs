@@ -1,0 +1,113 @@
+using System.Numerics;
+using Jibworks.Core.Installers;
+using Jibworks.Core.Scenes;
+using Jibworks.Core.Types;
+using Jibworks.Creator;
+using Jibworks.Dad;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Hosting;
+using Jibworks.Engine.Mathematics;
+using Jibworks.Error;
+using Jibworks.Grid;
+using Jibworks.Hook;
+using Jibworks.Manufacture;
+using Jibworks.Player;
+using Jibworks.Rope;
+using Jibworks.Storage;
+using Jibworks.Tests.Composition;
+using Jibworks.Tests.Manufacture;
+using Jibworks.Ui;
+
+namespace Jibworks.Tests.Creator;
+
+/// <summary>
+/// The garage composed headless with the game's own installers plus the rope ones, a memory build store, a
+/// player with money and a recorder of the messages shown. Opens with the stored build (the starter crane
+/// when nothing is stored).
+/// </summary>
+internal sealed class RopeGarageFixture : IDisposable
+{
+    public RopeGarageFixture(float money = 1000f, string? storedJson = null)
+    {
+        Store.Json = storedJson;
+        Player.AddMoney(money);
+        Runtime = new GameRuntime();
+        Runtime.Scenes.Register("Manufacture", scene =>
+        {
+            var camera = CameraInstaller.CreateMainCamera(scene, Jibworks.Engine.Rendering.Color.White);
+            var installers = new List<Installer>
+            {
+                new InlineInstaller(c =>
+                {
+                    c.BindInstance(new SceneSettings(SceneType.Manufacture));
+                    c.BindInstance(Player);
+                    c.BindInstance(Errors);
+                    c.Bind<UiObserver>().AsSingle();
+                    c.Bind<IStorageLoadModel>().FromInstance(Store);
+                    c.Bind<IStorageSaveModel>().FromInstance(Store);
+                }),
+                new CameraInstaller(camera),
+            };
+            var garage = ManufactureSceneInstallers.Create();
+            installers.AddRange(garage[..^1]);
+            installers.Add(new RopesInstaller());
+            installers.Add(new HooksInstaller());
+            installers.Add(new CreatorManufactureInstaller());
+            installers.Add(new RopesManufactureInstaller());
+            installers.Add(garage[^1]);
+            Container = SceneComposition.Compose(scene, new DiContainer(), installers.ToArray());
+        });
+        Scene = Runtime.Scenes.LoadNow("Manufacture");
+        Errors.OnSetError += (_, text) => Messages.Add(text);
+        Runtime.Tick(1 / 60f);
+    }
+
+    public GameRuntime Runtime { get; }
+    public Scene Scene { get; }
+    public DiContainer Container { get; private set; } = null!;
+    public MemoryBuildStore Store { get; } = new();
+    public PlayerModel Player { get; } = new();
+    public GlobalErrorsModel Errors { get; } = new();
+    public List<string> Messages { get; } = new();
+
+    public T Get<T>() => Container.Resolve<T>();
+
+    public DadItemsRepository Items => Get<DadItemsRepository>();
+    public GridModel Grid => Get<GridModel>();
+    public RopeCreatorController Creator => Get<RopeCreatorController>();
+    public RopeRepository Ropes => Get<RopeRepository>();
+    public Jibworks.Cameras.ICameraModel CameraModel => Get<Jibworks.Cameras.ICameraModel>();
+
+    public DadItemController Part(CranePartType type, int index = 0) => Items.Items.Where(i => i.CranePartType == type).ElementAt(index);
+
+    public DadItemController At(int x, int y) => Items.Items.Single(i => i.PosModel.CellPos == new Vector2Int(x, y));
+
+    /// <summary>A part put straight onto the grid as the loader does: no money, no drag.</summary>
+    public DadItemController Place(CranePartType type, int x, int y, int angle = 0, bool mirrored = false)
+    {
+        var template = Get<DadItemsStaticRepository>().GetTemplate(type)!;
+        var record = DadItem.SupplementOrigin(new DadItem { CranePartType = type, Angle = angle, IsMirrored = mirrored }, template);
+        var item = Get<DadItemView.Factory>().Create(new DadItemInstaller.Settings(record))!;
+        item.PosModel.SetCellPos(new Vector2Int(x, y));
+        item.SizeModel.SetSize(record.Size);
+        Get<DadItemObserver>().Place(item);
+        return item;
+    }
+
+    public Vector3 ScreenOfCell(Vector2Int cell) => CameraModel.Camera.WorldToScreenPoint(Grid.GetCellWorldCenter(cell));
+
+    /// <summary>Down, one frame, up, one frame: a tap as the automation's "tap" makes it.</summary>
+    public void Tap(Vector3 screen)
+    {
+        Runtime.RawInput.PointerPosition = new Vector2(screen.X, screen.Y);
+        Runtime.RawInput.PointerDown = true;
+        Runtime.Tick(1 / 60f);
+        Runtime.RawInput.PointerDown = false;
+        Runtime.Tick(1 / 60f);
+    }
+
+    public void TapCell(int x, int y) => Tap(ScreenOfCell(new Vector2Int(x, y)));
+
+    public void Dispose() => Runtime.Shutdown();
+}
