@@ -14,6 +14,7 @@ using Jibworks.Hook;
 using Jibworks.Manufacture;
 using Jibworks.Player;
 using Jibworks.Rope;
+using Jibworks.Spring;
 using Jibworks.Storage;
 using Jibworks.Tests.Composition;
 using Jibworks.Tests.Manufacture;
@@ -22,13 +23,13 @@ using Jibworks.Ui;
 namespace Jibworks.Tests.Creator;
 
 /// <summary>
-/// The garage composed headless with the game's own installers plus the rope ones, a memory build store, a
+/// The garage composed headless with the game's own installers plus the rope and spring ones, a memory build store, a
 /// player with money and a recorder of the messages shown. Opens with the stored build (the starter crane
 /// when nothing is stored).
 /// </summary>
-internal sealed class RopeGarageFixture : IDisposable
+internal sealed class CreatorGarageFixture : IDisposable
 {
-    public RopeGarageFixture(float money = 1000f, string? storedJson = null)
+    public CreatorGarageFixture(float money = 1000f, string? storedJson = null)
     {
         Store.Json = storedJson;
         Player.AddMoney(money);
@@ -55,6 +56,7 @@ internal sealed class RopeGarageFixture : IDisposable
             installers.Add(new HooksInstaller());
             installers.Add(new CreatorManufactureInstaller());
             installers.Add(new RopesManufactureInstaller());
+            installers.Add(new SpringsManufactureInstaller());
             installers.Add(garage[^1]);
             Container = SceneComposition.Compose(scene, new DiContainer(), installers.ToArray());
         });
@@ -77,6 +79,8 @@ internal sealed class RopeGarageFixture : IDisposable
     public GridModel Grid => Get<GridModel>();
     public RopeCreatorController Creator => Get<RopeCreatorController>();
     public RopeRepository Ropes => Get<RopeRepository>();
+    public SpringCreatorController SpringCreator => Get<SpringCreatorController>();
+    public SpringSketchRepository Springs => Get<SpringSketchRepository>();
     public Jibworks.Cameras.ICameraModel CameraModel => Get<Jibworks.Cameras.ICameraModel>();
 
     public DadItemController Part(CranePartType type, int index = 0) => Items.Items.Where(i => i.CranePartType == type).ElementAt(index);
@@ -108,6 +112,9 @@ internal sealed class RopeGarageFixture : IDisposable
     }
 
     public void TapCell(int x, int y) => Tap(ScreenOfCell(new Vector2Int(x, y)));
+
+    /// <summary>A tap on a grid vertex (where spring markers sit).</summary>
+    public void TapVertex(int x, int y) => Tap(CameraModel.Camera.WorldToScreenPoint(Grid.GetWorldPos(new Vector2Int(x, y))));
 
     public void Dispose() => Runtime.Shutdown();
 }

@@ -1,0 +1,179 @@
+using Jibworks.Cameras;
+using Jibworks.Core.Types;
+using Jibworks.Creator;
+using Jibworks.Dad;
+using Jibworks.Engine.Composition;
+using Jibworks.Engine.Mathematics;
+using Jibworks.Error;
+using Jibworks.Player;
+using Jibworks.Storage;
+
+namespace Jibworks.Spring;
+
+/// <summary>
+/// Laying a spring in the garage: markers on the free vertices of every part that takes springs, a tap on one,
+/// a tap on a marker of another part, then the spring is priced by its length, paid and saved.
+/// </summary>
+public sealed partial class SpringCreatorController : CreatorController, IInitializable, IDisposable
+{
+    private static readonly Vector2Int[] _NEIGHBOR_DETECT = { new(0, 0), new(0, 1), new(1, 1), new(1, 0) };
+
+    private SpringInteractionPointView.Factory _interactionPointFactory = null!;
+    private SpringSketchView.Factory _springSketchFactory = null!;
+    private DadItemsRepository _dadItemsRepository = null!;
+    private PlayerModel _playerModel = null!;
+    private IStorageManufactoreSaveModel _storageManufactoreSaveModel = null!;
+    private SpringsStaticRepository _springsStaticRepository = null!;
+    private GlobalErrorsModel _globalErrorsModel = null!;
+    private CameraMouseInteractionView? _cameraMouseInteractionView;
+
+    private readonly List<ItemCorners> _itemCorners = new();
+    private readonly List<SpringInteractionPointView> _springInteractionPointViews = new();
+    private CreatorSketchPointModel? _startPoint, _endPoint;
+    private SpringType _springType;
+    private bool _abandoning;
+
+    public event Action<SpringType>? OnSetSpring;
+
+    public void Construct(SpringInteractionPointView.Factory interactionPointFactory, SpringSketchView.Factory springSketchFactory,
+        DadItemsRepository dadItemsRepository, PlayerModel playerModel, IStorageManufactoreSaveModel storageManufactoreSaveModel,
+        SpringsStaticRepository springsStaticRepository, GlobalErrorsModel globalErrorsModel,
+        CameraMouseInteractionView? cameraMouseInteractionView = null)
+    {
+        _interactionPointFactory = interactionPointFactory;
+        _springSketchFactory = springSketchFactory;
+        _dadItemsRepository = dadItemsRepository;
+        _playerModel = playerModel;
+        _storageManufactoreSaveModel = storageManufactoreSaveModel;
+        _springsStaticRepository = springsStaticRepository;
+        _globalErrorsModel = globalErrorsModel;
+        _cameraMouseInteractionView = cameraMouseInteractionView;
+        _springType = springsStaticRepository.Items.Length > 0 ? springsStaticRepository.Items[0].SpringType : SpringType.Undefined;
+    }
+
+    public SpringType SpringType => _springType;
+
+    public IReadOnlyList<SpringInteractionPointView> Markers => _springInteractionPointViews;
+
+    public void Initialize()
+    {
+        OnShow += SpringCreatorController_OnShow;
+        OnHide += SpringCreatorController_OnHide;
+        OnDrag += SpringCreatorController_OnDrag;
+        OnEndDrag += SpringCreatorController_OnEndDrag;
+        if (_cameraMouseInteractionView != null) _cameraMouseInteractionView.OnVoidMouseUp += CameraMouseInteractionView_OnVoidMouseUp;
+    }
+
+    public void Dispose()
+    {
+        OnShow -= SpringCreatorController_OnShow;
+        OnHide -= SpringCreatorController_OnHide;
+        OnDrag -= SpringCreatorController_OnDrag;
+        OnEndDrag -= SpringCreatorController_OnEndDrag;
+        if (_cameraMouseInteractionView != null) _cameraMouseInteractionView.OnVoidMouseUp -= CameraMouseInteractionView_OnVoidMouseUp;
+    }
+
+    internal void SetSpringType(SpringType springType)
+    {
+        _springType = springType;
+        OnSetSpring?.Invoke(springType);
+    }
+
+    private void SpringCreatorController_OnShow() => GenerateInteractionPoints();
+
+    /// <summary>A marker on every vertex of every spring part, except the vertices two such parts share.</summary>
+    private void GenerateInteractionPoints()
+    {
+        foreach (var item in _dadItemsRepository.Items)
+        {
+            if (item.IsDying || !SpringCapable.Is(item)) continue;
+            var entry = new ItemCorners(item);
+            var pos = item.PosModel.CellPos;
+            var size = item.SizeModel.Size;
+            for (int x = 0; x < size.X; x++)
+                for (int y = 0; y < size.Y; y++)
+                    foreach (var offset in _NEIGHBOR_DETECT)
+                    {
+                        var vertex = new Vector2Int(pos.X + x, pos.Y + y) + offset;
+                        if (!entry.Corners.Contains(vertex)) entry.Corners.Add(vertex);
+                    }
+            _itemCorners.Add(entry);
+        }
+
+        var shared = new HashSet<Vector2Int>();
+        for (int i = 0; i < _itemCorners.Count; i++)
+            for (int j = 0; j < _itemCorners.Count; j++)
+            {
+                if (i == j) continue;
+                foreach (var v in _itemCorners[i].Corners)
+                    if (_itemCorners[j].Corners.Contains(v)) shared.Add(v);
+            }
+
+        foreach (var entry in _itemCorners)
+            foreach (var vertex in entry.Corners)
+            {
+                if (shared.Contains(vertex)) continue;
+                var point = new CreatorSketchPointModel(entry.DadItem, vertex);
+                _springInteractionPointViews.Add(_interactionPointFactory.Create(new SpringInteractionPointView.Settings(point)));
+            }
+        _itemCorners.Clear();
+    }
+
+    private void SpringCreatorController_OnDrag(CreatorSketchPointModel point)
+    {
+        if (_startPoint == null)
+        {
+            _startPoint = point;
+            return;
+        }
+        // A second vertex of the same part is no spring.
+        if (ReferenceEquals(point.DadItem, _startPoint.DadItem)) return;
+        _endPoint = point;
+        EndDrag();
+    }
+
+    private void SpringCreatorController_OnEndDrag()
+    {
+        if (!_abandoning && _startPoint != null && _endPoint != null)
+        {
+            float price = SpringSketchController.GetPrice(_startPoint.Corner, _endPoint.Corner,
+                _springsStaticRepository.Get(_springType)?.InitPrice ?? 0f);
+            if (_playerModel.IsMoneyEnought(price))
+            {
+                _playerModel.SubMoney(price);
+                _springSketchFactory.Create(new SpringSketchInstaller.Settings(_startPoint, _endPoint, _springType));
+                _storageManufactoreSaveModel.SaveFromStage();
+            }
+            else
+            {
+                _globalErrorsModel.Set(SpringMessages.NotEnoughMoney);
+            }
+        }
+        _startPoint = _endPoint = null;
+        if (!_abandoning) Hide();
+    }
+
+    private void SpringCreatorController_OnHide()
+    {
+        foreach (var marker in _springInteractionPointViews) marker.Die();
+        _springInteractionPointViews.Clear();
+        _itemCorners.Clear();
+        _startPoint = _endPoint = null;
+        if (!IsDrag) return;
+        // An abandoned gesture builds nothing, but the creator must not be left dragging.
+        _abandoning = true;
+        try
+        {
+            EndDrag();
+        }
+        finally
+        {
+            _abandoning = false;
+        }
+    }
+
+    private void CameraMouseInteractionView_OnVoidMouseUp()
+    {
+        if (IsVisible) Hide();
+    }
+}
