@@ -8,5 +8,7 @@ public sealed partial class BoneInstaller : UnitInstaller
     public override void InstallBindings()
     {
         Container.Bind<BoneView>().FromComponentOn(Root).NonLazy();
+        if (Arg<Settings>()!.SceneType == Core.Types.SceneType.Manufacture)
+            Container.Bind<BoneInteractionAreaView>().FromNewComponentOn(Root).NonLazy();
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class RopeInstaller : UnitInstaller
         if (settings.SceneType == SceneType.Manufacture)
         {
             Container.BindInterfacesAndSelfTo<RopeManufactureController>().AsSingle().NonLazy();
+            Container.BindInterfacesAndSelfTo<RopeSettingsUiController>().AsSingle().NonLazy();
+            Container.Bind<Dad.HighlightModel>().AsSingle();
+            Container.Bind<Creator.LineHighlightView>().FromNewComponentOn(Root).NonLazy();
         }
     }
 }

@@ -17,5 +17,6 @@ public sealed partial class SpringSketchInstaller : UnitInstaller
         Container.Bind<SpringSketchView>().FromComponentOn(Root).NonLazy();
         Container.Bind<MouseUpView>().FromComponentOn(Child(InteractionAreaName));
         Container.Bind<HighlightModel>().AsSingle();
+        Container.Bind<Creator.LineHighlightView>().FromNewComponentOn(Root).NonLazy();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jibworks.Cameras;
+using Jibworks.Creator;
+using Jibworks.Creator.Ui;
 using Jibworks.Core.Types;
 using Jibworks.Dad;
 using Jibworks.Dad.Interaction;
@@ -10,10 +12,12 @@ namespace Jibworks.Spring;
 
 /// <summary>
 /// A garage spring's tap area and the decisions of its panel: a tap (when no creator owns taps) opens or closes
-/// the panel; the remove button refunds the spring, removes it and saves.
+/// the panel; the remove button refunds the spring, removes it and saves. The garage's one rope and spring
+/// panel closes it when another rope's or spring's opens.
 /// </summary>
-public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemController, IMouseUpController
+public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemController, IMouseUpController, ISketchSettingsOwner
 {
+    private CreatorSettingsPanels _panels = null!;
     private SpringSketchController _springSketchController = null!;
     private SpringSketchView _view = null!;
     private MouseUpView _area = null!;
@@ -23,8 +27,10 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
     private IStorageManufactoreSaveModel _saveModel = null!;
 
     public void Construct(SpringSketchController springSketchController, SpringSketchView view, MouseUpView area,
-        HighlightModel highlightModel, SpringSettingsUiObserver observer, PlayerModel playerModel, IStorageManufactoreSaveModel saveModel)
+        HighlightModel highlightModel, SpringSettingsUiObserver observer, PlayerModel playerModel, IStorageManufactoreSaveModel saveModel,
+        CreatorSettingsPanels panels)
     {
+        _panels = panels;
         _springSketchController = springSketchController;
         _view = view;
         _area = area;
@@ -51,14 +57,16 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
         t.LocalScale = new Vector3(_view.Lr.WidthMultiplier, MathF.Max(d.Length(), 0.01f), 1);
         t.LocalPosition = (from + to) * 0.5f;
         t.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
-        _observer.OnShow += SpringSettingsUiObserver_OnShow;
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        _observer.OnShow -= SpringSettingsUiObserver_OnShow;
+        HidePanel();
     }
+
+    /// <summary>The panel stands at the middle of the spring.</summary>
+    public Vector3 PanelWorldPosition => (_view.From + _view.To) * 0.5f;
 
     public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)
     {
@@ -70,12 +78,20 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
     public void ShowPanel()
     {
         if (IsPanelShown) return;
-        _observer.Show(_springSketchController);
+        _panels.Show(this);
         IsPanelShown = true;
+        _observer.Show(_springSketchController);
         _highlightModel.SetHighlighted(true);
     }
 
     public void HidePanel()
+    {
+        if (!IsPanelShown) return;
+        _panels.Hide(this);
+        OnPanelClosed();
+    }
+
+    public void OnPanelClosed()
     {
         if (!IsPanelShown) return;
         IsPanelShown = false;
@@ -93,10 +109,4 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
     }
 
     protected override void OnCreatorShow() => HidePanel();
-
-    // Another spring's panel opening closes this one.
-    private void SpringSettingsUiObserver_OnShow(SpringSketchController other)
-    {
-        if (!ReferenceEquals(other, _springSketchController)) HidePanel();
-    }
 }

@@ -33,6 +33,8 @@ internal sealed class RopeHarness : IDisposable
                     c.Bind<DadItemsRepository>().AsSingle();
                     c.BindInstance(Player);
                     c.Bind<IStorageManufactoreSaveModel>().FromInstance(Saves);
+                    c.Bind<RopeSettingsUiObserver>().AsSingle();
+                    c.BindInterfacesAndSelfTo<Jibworks.Creator.Ui.CreatorSettingsPanels>().AsSingle();
                     extra?.Invoke(c);
                 }));
         });
