@@ -29,7 +29,7 @@ namespace Jibworks.Tests.Creator;
 /// </summary>
 internal sealed class CreatorGarageFixture : IDisposable
 {
-    public CreatorGarageFixture(float money = 1000f, string? storedJson = null)
+    public CreatorGarageFixture(float money = 1000f, string? storedJson = null, bool withUi = false)
     {
         Store.Json = storedJson;
         Player.AddMoney(money);
@@ -37,28 +37,32 @@ internal sealed class CreatorGarageFixture : IDisposable
         Runtime.Scenes.Register("Manufacture", scene =>
         {
             var camera = CameraInstaller.CreateMainCamera(scene, Jibworks.Engine.Rendering.Color.White);
-            var installers = new List<Installer>
+            var global = new DiContainer();
+            var installers = new List<Installer>();
+            if (withUi)
             {
-                new InlineInstaller(c =>
-                {
-                    c.BindInstance(new SceneSettings(SceneType.Manufacture));
-                    c.BindInstance(Player);
-                    c.BindInstance(Errors);
-                    c.Bind<UiObserver>().AsSingle();
-                    c.Bind<IStorageLoadModel>().FromInstance(Store);
-                    c.Bind<IStorageSaveModel>().FromInstance(Store);
-                }),
-                new CameraInstaller(camera),
-            };
+                global.BindInstance(Runtime);
+                global.BindInstance(Runtime.Scenes);
+                global.BindInstance(new UiStaticRepository(Jibworks.Ui.Templates.UiTemplates.All));
+                installers.Add(new ScenesInstaller(SceneType.Manufacture));
+                installers.Add(new UiInstaller(Jibworks.Ui.Kit.UiKit.MainCanvas(scene)));
+                installers.Add(new GameFrameInstaller());
+            }
+            installers.Add(new InlineInstaller(c =>
+            {
+                if (!withUi) c.BindInstance(new SceneSettings(SceneType.Manufacture));
+                c.BindInstance(Player);
+                c.BindInstance(Errors);
+                if (!withUi) c.Bind<UiObserver>().AsSingle();
+                c.Bind<IStorageLoadModel>().FromInstance(Store);
+                c.Bind<IStorageSaveModel>().FromInstance(Store);
+            }));
+            installers.Add(new CameraInstaller(camera));
             var garage = ManufactureSceneInstallers.Create();
             installers.AddRange(garage[..^1]);
-            installers.Add(new RopesInstaller());
-            installers.Add(new HooksInstaller());
-            installers.Add(new CreatorManufactureInstaller());
-            installers.Add(new RopesManufactureInstaller());
-            installers.Add(new SpringsManufactureInstaller());
+            installers.AddRange(CreatorsManufactureInstallers.Create());
             installers.Add(garage[^1]);
-            Container = SceneComposition.Compose(scene, new DiContainer(), installers.ToArray());
+            Container = SceneComposition.Compose(scene, global, installers.ToArray());
         });
         Scene = Runtime.Scenes.LoadNow("Manufacture");
         Errors.OnSetError += (_, text) => Messages.Add(text);

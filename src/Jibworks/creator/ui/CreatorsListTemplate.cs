@@ -1,0 +1,58 @@
+using System.Numerics;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Ui;
+using Jibworks.Rope;
+using Jibworks.Spring;
+using Jibworks.Ui.Kit;
+
+namespace Jibworks.Creator.Ui;
+
+/// <summary>
+/// The ropes and springs strip along the bottom of the screen, right of the storage buttons: a row of rope
+/// buttons (each showing a piece of its rope) and a row of numbered spring buttons.
+/// </summary>
+public static class CreatorsListTemplate
+{
+    private const float ButtonSize = 56;
+    private const float Gap = 6;
+
+    public static Prefab<CreatorsListUi> Create(RopesStaticRepository ropes, SpringsStaticRepository springs) =>
+        new("CreatorsListUi", () => Build(ropes, springs));
+
+    private static SceneObject Build(RopesStaticRepository ropes, SpringsStaticRepository springs)
+    {
+        int columns = Math.Max(ropes.Cnt, springs.Items.Length);
+        float width = 130 + columns * (ButtonSize + Gap) + 16;
+        var root = UiKit.TemplateRoot("CreatorsListUi", new Vector2(0, 0), new Vector2(430, 16), new Vector2(width, 2 * ButtonSize + 30));
+        root.Pivot = Vector2.Zero;
+        UiKit.Image(root, "Ui_Panel");
+
+        var ropeBtns = new RopeCreatorBtn[ropes.Cnt];
+        var springBtns = new SpringCreatorBtn[springs.Items.Length];
+        Row(root, "Ropes", 1, ropes.Cnt, (i, parent, at) =>
+        {
+            var btn = UiKit.IconButton(parent, ropes.Items[i].RopeType + "_Btn", ropes.Items[i].RopeType + "_Icon", new Vector2(0, 1), at, ButtonSize);
+            ropeBtns[i] = btn.SceneObject.AddComponent<RopeCreatorBtn>();
+        });
+        Row(root, "Springs", 0, springs.Items.Length, (i, parent, at) =>
+        {
+            var btn = UiKit.IconButton(parent, springs.Items[i].SpringType + "_Btn", "Icon_Spring", new Vector2(0, 1), at, ButtonSize);
+            UiKit.Label(btn.Transform, "Number", (i + 1).ToString(), 18, UiKit.TextDark, TextAnchor.LowerRight,
+                Vector2.Zero, Vector2.One, new Vector2(-6, 4), Vector2.Zero, bold: true).RaycastTarget = false;
+            springBtns[i] = btn.SceneObject.AddComponent<SpringCreatorBtn>();
+        });
+        root.SceneObject.AddComponent<CreatorsListUi>().Author(ropeBtns, springBtns);
+        return root.SceneObject;
+    }
+
+    private static void Row(RectTransform root, string title, int rowFromBottom, int count, Action<int, Transform, Vector2> button)
+    {
+        float y = 12 + rowFromBottom * (ButtonSize + Gap);
+        var row = UiKit.Rect(root.Transform, title, Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, y), new Vector2(0, ButtonSize));
+        UiKit.Label(row.Transform, "Title", title, 22, UiKit.TextLight, TextAnchor.MiddleLeft,
+            Vector2.Zero, new Vector2(0, 1), new Vector2(14, 0), new Vector2(116, 0), bold: true);
+        for (int i = 0; i < count; i++)
+            button(i, row.Transform, new Vector2(130 + ButtonSize * 0.5f + i * (ButtonSize + Gap), -ButtonSize * 0.5f));
+    }
+}
