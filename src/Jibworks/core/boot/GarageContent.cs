@@ -2,6 +2,7 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
+using Jibworks.Creator;
 using Jibworks.Manufacture;
 
 namespace Jibworks.Core.Boot;
@@ -13,7 +14,12 @@ public sealed class GarageContent : ISceneContent
 
     public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers)
     {
-        installers.AddRange(ManufactureSceneInstallers.Create());
+        // Ropes and springs come after the parts (their creators look for them) and before the opening load
+        // (which rebuilds the stored ropes and springs).
+        var garage = ManufactureSceneInstallers.Create();
+        installers.AddRange(garage[..^1]);
+        installers.AddRange(CreatorsManufactureInstallers.Create());
+        installers.Add(garage[^1]);
         installers.Add(new InlineEscapeInstaller());
     }
 
