@@ -18,6 +18,8 @@ public sealed class BoneInteractionAreaView : Behaviour
 
     public MouseUpView Area { get; private set; } = null!;
 
+    public MouseDownView AreaDown { get; private set; } = null!;
+
     public void Construct(BoneInstaller.Settings settings)
     {
         var rope = settings.Rope.View;
@@ -26,7 +28,10 @@ public sealed class BoneInteractionAreaView : Behaviour
         float radius = MathF.Max(across, float.IsFinite(rope.SegmentLength) ? rope.SegmentLength * 0.5f : across);
         area.AddComponent(new CircleCollider2D { Radius = MathF.Max(radius, 0.1f), IsTrigger = true });
         Area = area.AddComponent(new MouseUpView());
+        AreaDown = area.AddComponent(new MouseDownView());
         var handler = settings.Rope.GetController<RopeSettingsUiController>();
-        if (handler != null) Area.AddController(handler);
+        if (handler == null) return;
+        Area.AddController(handler);
+        AreaDown.Construct(new IMouseDownController[] { handler });
     }
 }

@@ -27,6 +27,9 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
 {
     private static readonly Vector3 PriceOffset = new(0, 1, 0);
 
+    // The price tag's text is 2.5 world units wide; prompts in the world are laid out at 0.02 units a pixel.
+    private const float PriceTagWidth = 2.5f / 0.02f;
+
     private DadItemsRepository _dadItemsRepository = null!;
     private RopeSketchView.Factory _ropeSketchFactory = null!;
     private RopeView.Factory _ropeFactory = null!;
@@ -263,7 +266,7 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
         if (_priceUi == null)
         {
             _priceUi = _uiStaticRepository?.Instantiate<FlyingPromptView>(
-                new FlyingPromptView.Settings { Delay = -1, Width = 2.5f }, UiLocation.World);
+                new FlyingPromptView.Settings { Delay = -1, Width = PriceTagWidth }, UiLocation.World);
             if (_priceUi == null) return;
             _priceUi.SetWordWrapping(false);
         }

@@ -12,8 +12,11 @@ namespace Jibworks.Rope;
 /// A garage rope's taps and the decisions of its panel: a tap on any bone (when no creator owns taps) opens or
 /// closes the panel beside that bone; the remove button removes the rope, which refunds and saves.
 /// </summary>
-public sealed class RopeSettingsUiController : CreatorInteractionsItemController, IMouseUpController, ISketchSettingsOwner
+public sealed class RopeSettingsUiController : CreatorInteractionsItemController, IMouseDownController, IMouseUpController, ISketchSettingsOwner
 {
+    // A touch counts only if it also began on the rope while taps were the rope's: a rope built by the touch that
+    // ended a gesture lies under that touch's release, and must not open its panel then.
+    private bool _canInteractOnDown;
     private static readonly Vector3 PanelOffset = new(1, 0, 0);
 
     private RopeController _ropeController = null!;
@@ -40,10 +43,14 @@ public sealed class RopeSettingsUiController : CreatorInteractionsItemController
 
     public void SetTappedBone(BoneView bone) => TappedBone = bone;
 
+    public void OnMouseDown(Vector3 mousePos) => _canInteractOnDown = CanInteract();
+
     /// <summary>A tap on one of the rope's bones.</summary>
     public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)
     {
-        if (!CanInteract() || _ropeController.IsDead) return;
+        bool began = _canInteractOnDown;
+        _canInteractOnDown = false;
+        if (!began || !CanInteract() || _ropeController.IsDead) return;
         var bone = tapper.SceneObject.GetComponentInParent<BoneView>();
         if (bone != null) SetTappedBone(bone);
         if (IsPanelShown) HidePanel();

@@ -16,6 +16,7 @@ public sealed partial class SpringSketchInstaller : UnitInstaller
         Container.Bind<SpringSketchModel>().AsSingle();
         Container.Bind<SpringSketchView>().FromComponentOn(Root).NonLazy();
         Container.Bind<MouseUpView>().FromComponentOn(Child(InteractionAreaName));
+        Container.Bind<MouseDownView>().FromComponentOn(Child(InteractionAreaName)).NonLazy();
         Container.Bind<HighlightModel>().AsSingle();
         Container.Bind<Creator.LineHighlightView>().FromNewComponentOn(Root).NonLazy();
     }

@@ -15,8 +15,10 @@ namespace Jibworks.Spring;
 /// the panel; the remove button refunds the spring, removes it and saves. The garage's one rope and spring
 /// panel closes it when another rope's or spring's opens.
 /// </summary>
-public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemController, IMouseUpController, ISketchSettingsOwner
+public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemController, IMouseDownController, IMouseUpController, ISketchSettingsOwner
 {
+    // A touch counts only if it also began on the spring while taps were the spring's.
+    private bool _canInteractOnDown;
     private CreatorSettingsPanels _panels = null!;
     private SpringSketchController _springSketchController = null!;
     private SpringSketchView _view = null!;
@@ -68,9 +70,13 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
     /// <summary>The panel stands at the middle of the spring.</summary>
     public Vector3 PanelWorldPosition => (_view.From + _view.To) * 0.5f;
 
+    public void OnMouseDown(Vector3 mousePos) => _canInteractOnDown = CanInteract();
+
     public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)
     {
-        if (!CanInteract() || _springSketchController.IsDead) return;
+        bool began = _canInteractOnDown;
+        _canInteractOnDown = false;
+        if (!began || !CanInteract() || _springSketchController.IsDead) return;
         if (IsPanelShown) HidePanel();
         else ShowPanel();
     }

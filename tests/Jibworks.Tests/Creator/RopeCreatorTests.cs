@@ -34,7 +34,9 @@ public class RopeCreatorTests
         g.TapCell(23, 17);
         // Winch to the last pulley so far: √10 + √13 + √20 metres of starter rope.
         Assert.Equal(11.24f, g.Creator.GetCurrentPrice(), 2);
-        g.TapCell(25, 14);
+        // Just inside cell (25, 14), where the rope's free end will hang: on its left edge.
+        var end = g.Grid.GetCellWorldEdgeCenter(new Vector2Int(25, 14), ContactSideType.Left) + new System.Numerics.Vector3(0.02f, 0, 0);
+        g.Tap(g.CameraModel.Camera.WorldToScreenPoint(end));
 
         var rope = Assert.Single(g.Ropes.Items);
         var saved = StarterCrane.SavedRope;
@@ -52,6 +54,8 @@ public class RopeCreatorTests
         var drum = g.Creator.GetInteraction(engine)!.RopeCatch.RopeCatchRb;
         Assert.Same(drum, rope.View.Bones[0].GetComponent<HingeJoint2D>()!.ConnectedBody);
         Assert.NotNull(rope.View.Hook);
+        // The touch that ended the gesture is released over the new rope's end: that opens nothing.
+        Assert.False(rope.GetController<RopeSettingsUiController>()!.IsPanelShown);
     }
 
     [Theory]

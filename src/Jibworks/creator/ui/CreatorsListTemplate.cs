@@ -9,13 +9,14 @@ using Jibworks.Ui.Kit;
 namespace Jibworks.Creator.Ui;
 
 /// <summary>
-/// The ropes and springs strip along the bottom of the screen, right of the storage buttons: a row of rope
-/// buttons (each showing a piece of its rope) and a row of numbered spring buttons.
+/// The ropes and springs panel at the top of the screen, right of the pause button (where the crane rarely
+/// reaches): a row of rope buttons (each showing a piece of its rope) and a row of numbered spring buttons.
 /// </summary>
 public static class CreatorsListTemplate
 {
-    private const float ButtonSize = 56;
-    private const float Gap = 6;
+    private const float ButtonSize = 44;
+    private const float Gap = 4;
+    private const float TitleWidth = 96;
 
     public static Prefab<CreatorsListUi> Create(RopesStaticRepository ropes, SpringsStaticRepository springs) =>
         new("CreatorsListUi", () => Build(ropes, springs));
@@ -23,9 +24,9 @@ public static class CreatorsListTemplate
     private static SceneObject Build(RopesStaticRepository ropes, SpringsStaticRepository springs)
     {
         int columns = Math.Max(ropes.Cnt, springs.Items.Length);
-        float width = 130 + columns * (ButtonSize + Gap) + 16;
-        var root = UiKit.TemplateRoot("CreatorsListUi", new Vector2(0, 0), new Vector2(430, 16), new Vector2(width, 2 * ButtonSize + 30));
-        root.Pivot = Vector2.Zero;
+        float width = TitleWidth + columns * (ButtonSize + Gap) + 12;
+        var root = UiKit.TemplateRoot("CreatorsListUi", new Vector2(0, 1), new Vector2(124, -14), new Vector2(width, 2 * ButtonSize + 26));
+        root.Pivot = new Vector2(0, 1);
         UiKit.Image(root, "Ui_Panel");
 
         var ropeBtns = new RopeCreatorBtn[ropes.Cnt];
@@ -38,8 +39,8 @@ public static class CreatorsListTemplate
         Row(root, "Springs", 0, springs.Items.Length, (i, parent, at) =>
         {
             var btn = UiKit.IconButton(parent, springs.Items[i].SpringType + "_Btn", "Icon_Spring", new Vector2(0, 1), at, ButtonSize);
-            UiKit.Label(btn.Transform, "Number", (i + 1).ToString(), 18, UiKit.TextDark, TextAnchor.LowerRight,
-                Vector2.Zero, Vector2.One, new Vector2(-6, 4), Vector2.Zero, bold: true).RaycastTarget = false;
+            UiKit.Label(btn.Transform, "Number", (i + 1).ToString(), 16, UiKit.TextDark, TextAnchor.LowerRight,
+                Vector2.Zero, Vector2.One, new Vector2(-5, 3), new Vector2(-10, -6), bold: true).RaycastTarget = false;
             springBtns[i] = btn.SceneObject.AddComponent<SpringCreatorBtn>();
         });
         root.SceneObject.AddComponent<CreatorsListUi>().Author(ropeBtns, springBtns);
@@ -48,11 +49,12 @@ public static class CreatorsListTemplate
 
     private static void Row(RectTransform root, string title, int rowFromBottom, int count, Action<int, Transform, Vector2> button)
     {
-        float y = 12 + rowFromBottom * (ButtonSize + Gap);
+        float y = 10 + rowFromBottom * (ButtonSize + Gap);
         var row = UiKit.Rect(root.Transform, title, Vector2.Zero, new Vector2(1, 0), Vector2.Zero, new Vector2(0, y), new Vector2(0, ButtonSize));
-        UiKit.Label(row.Transform, "Title", title, 22, UiKit.TextLight, TextAnchor.MiddleLeft,
-            Vector2.Zero, new Vector2(0, 1), new Vector2(14, 0), new Vector2(116, 0), bold: true);
+        // Centred in its column: the column runs from 12 to the title width.
+        UiKit.Label(row.Transform, "Title", title, 20, UiKit.TextLight, TextAnchor.MiddleLeft,
+            Vector2.Zero, new Vector2(0, 1), new Vector2((12 + TitleWidth) * 0.5f, 0), new Vector2(TitleWidth - 12, 0), bold: true);
         for (int i = 0; i < count; i++)
-            button(i, row.Transform, new Vector2(130 + ButtonSize * 0.5f + i * (ButtonSize + Gap), -ButtonSize * 0.5f));
+            button(i, row.Transform, new Vector2(TitleWidth + ButtonSize * 0.5f + i * (ButtonSize + Gap), -ButtonSize * 0.5f));
     }
 }

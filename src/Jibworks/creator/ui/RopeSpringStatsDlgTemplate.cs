@@ -1,22 +1,28 @@
 using System.Numerics;
 using Jibworks.Engine.Core;
-using Jibworks.Ui.Templates;
+using Jibworks.Engine.Rendering;
+using Jibworks.Ui.Kit;
 
 namespace Jibworks.Creator.Ui;
 
-/// <summary>The rope and spring statistics dialog, shown while a creator is.</summary>
+/// <summary>
+/// The rope and spring statistics: a small panel under the ropes and springs list, not a modal dialog, so the
+/// crane stays in view and tappable while a rope or spring is laid.
+/// </summary>
 public static class RopeSpringStatsDlgTemplate
 {
     public static Prefab<RopeSpringStatsDlg> Create() => new("RopeSpringStatsDlg", Build);
 
     private static SceneObject Build()
     {
-        var dlg = UiTemplates.Dialog("RopeSpringStatsDlg", "Statistics", new Vector2(440, 330));
-        var stats = dlg.AddBodyText("StatsTxt", "", 24);
+        var root = UiKit.TemplateRoot("RopeSpringStatsDlg", new Vector2(0, 1), new Vector2(124, -132), new Vector2(250, 124));
+        root.Pivot = new Vector2(0, 1);
+        UiKit.Image(root, "Ui_Panel");
+        var stats = UiKit.FillLabel(root.Transform, "StatsTxt", "", 20, UiKit.TextLight, TextAnchor.MiddleLeft, inset: 14);
         stats.Wrap = true;
-        var view = dlg.Root.SceneObject.AddComponent<RopeSpringStatsDlg>();
-        view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
+        var view = root.SceneObject.AddComponent<RopeSpringStatsDlg>();
+        view.AuthorDialog(isOpened: false, animate: false);
         view.Author(stats);
-        return dlg.Root.SceneObject;
+        return root.SceneObject;
     }
 }

@@ -19,6 +19,7 @@ public static class SpringSketchTemplate
         // A unit box, scaled by the spring to its width and length.
         area.AddComponent(new BoxCollider2D { Size = new System.Numerics.Vector2(1, 1), IsTrigger = true });
         area.AddComponent(new MouseUpView());
+        area.AddComponent(new MouseDownView());
         return root;
     }
 }
