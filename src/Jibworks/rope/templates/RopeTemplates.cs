@@ -14,35 +14,35 @@ public static class RopeTemplates
 
     private static Prefab<RopeView>[] Build()
     {
-        var specs = RopeTemplatesData.All;
-        var prefabs = new Prefab<RopeView>[specs.Length];
-        for (int i = 0; i < specs.Length; i++)
+        var all = RopeTemplatesData.All;
+        var prefabs = new Prefab<RopeView>[all.Length];
+        for (int i = 0; i < all.Length; i++)
         {
-            var spec = specs[i];
-            prefabs[i] = new Prefab<RopeView>(spec.Type.ToString(), () => BuildRope(spec));
+            var values = all[i];
+            prefabs[i] = new Prefab<RopeView>(values.Type.ToString(), () => BuildRope(values));
         }
         return prefabs;
     }
 
-    private static SceneObject BuildRope(RopeTemplateSpec spec)
+    private static SceneObject BuildRope(RopeTemplateValues values)
     {
-        var root = new SceneObject(spec.Type.ToString());
+        var root = new SceneObject(values.Type.ToString());
         root.AddComponent(new RopeView
         {
-            RopeType = spec.Type,
-            Label = spec.Label,
-            Strength = spec.Strength,
-            BoneRadius = spec.BoneRadius,
-            BoneMass = spec.BoneMass,
-            InitPrice = spec.InitPrice,
-            Icon = SpriteRegistry.Shared.Get(spec.Type + "_Icon"),
+            RopeType = values.Type,
+            Label = values.Label,
+            Strength = values.Strength,
+            BoneRadius = values.BoneRadius,
+            BoneMass = values.BoneMass,
+            InitPrice = values.InitPrice,
+            Icon = SpriteRegistry.Shared.Get(values.Type + "_Icon"),
         });
         root.AddComponent(new LineRenderer
         {
-            StartWidth = spec.LineWidth,
-            EndWidth = spec.LineWidth,
+            StartWidth = values.LineWidth,
+            EndWidth = values.LineWidth,
             // The strip repeats along the rope; stretched, a long rope would smear one repeat over its length.
-            Texture = SpriteRegistry.Shared.Get(spec.Type.ToString()),
+            Texture = SpriteRegistry.Shared.Get(values.Type.ToString()),
             TextureMode = LineTextureMode.Tile,
             SortingLayerName = RopeSortingLayer,
         });

@@ -12,7 +12,7 @@ namespace Jibworks.Rope.Templates;
 /// </summary>
 internal static class RopeTemplatesData
 {
-    public static readonly RopeTemplateSpec[] All =
+    public static readonly RopeTemplateValues[] All =
     [
         new(RopeType.RopeStarter, "Starter Rope", 1400f, 0.08f, 0.15f, 1.0f, 0.09f),
         new(RopeType.Rope1, "Hemp Rope", 1900f, 0.08f, 0.15f, 1.5f, 0.09f),

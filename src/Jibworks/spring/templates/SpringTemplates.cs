@@ -15,28 +15,28 @@ public static class SpringTemplates
 
     private static Prefab<SpringView>[] Build()
     {
-        var specs = SpringTemplatesData.All;
-        var prefabs = new Prefab<SpringView>[specs.Length];
-        for (int i = 0; i < specs.Length; i++)
+        var all = SpringTemplatesData.All;
+        var prefabs = new Prefab<SpringView>[all.Length];
+        for (int i = 0; i < all.Length; i++)
         {
-            var spec = specs[i];
-            prefabs[i] = new Prefab<SpringView>(spec.Type.ToString(), () => BuildSpring(spec));
+            var values = all[i];
+            prefabs[i] = new Prefab<SpringView>(values.Type.ToString(), () => BuildSpring(values));
         }
         return prefabs;
     }
 
-    private static SceneObject BuildSpring(SpringTemplateSpec spec)
+    private static SceneObject BuildSpring(SpringTemplateValues values)
     {
-        var root = new SceneObject(spec.Type.ToString());
+        var root = new SceneObject(values.Type.ToString());
         var coil = SpriteRegistry.Shared.Get(SpringLineSprite);
         root.AddComponent(new SpringView
         {
-            SpringType = spec.Type,
-            Label = spec.Label,
-            Strength = spec.Strength,
-            Frequency = spec.Frequency,
-            DampingRatio = spec.DampingRatio,
-            InitPrice = spec.InitPrice,
+            SpringType = values.Type,
+            Label = values.Label,
+            Strength = values.Strength,
+            Frequency = values.Frequency,
+            DampingRatio = values.DampingRatio,
+            InitPrice = values.InitPrice,
             Icon = coil,
         });
         root.AddComponent(new LineRenderer
@@ -44,7 +44,7 @@ public static class SpringTemplates
             StartWidth = 1f,
             EndWidth = 1f,
             // The coil's drawn width is the multiplier: the loops scale to it too.
-            WidthMultiplier = spec.LineWidth,
+            WidthMultiplier = values.LineWidth,
             Texture = coil,
             TextureMode = LineTextureMode.Tile,
             SortingLayerName = SpringSortingLayer,

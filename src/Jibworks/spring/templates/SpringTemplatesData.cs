@@ -9,7 +9,7 @@ namespace Jibworks.Spring.Templates;
 /// </summary>
 internal static class SpringTemplatesData
 {
-    public static readonly SpringTemplateSpec[] All =
+    public static readonly SpringTemplateValues[] All =
     [
         new(SpringType.Spring1, "Light Spring", 600f, 6f, 0.5f, 4f, 0.16f),
         new(SpringType.Spring2, "Spring", 900f, 8f, 0.55f, 6f, 0.18f),

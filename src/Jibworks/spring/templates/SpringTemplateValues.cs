@@ -3,7 +3,7 @@ using Jibworks.Core.Types;
 namespace Jibworks.Spring.Templates;
 
 /// <summary>The authored values of one spring template.</summary>
-internal sealed record SpringTemplateSpec(
+internal sealed record SpringTemplateValues(
     SpringType Type,
     string Label,
     float Strength,

@@ -3,7 +3,7 @@ using Jibworks.Core.Types;
 namespace Jibworks.Rope.Templates;
 
 /// <summary>The authored values of one rope template, as a designer fills them in.</summary>
-internal sealed record RopeTemplateSpec(
+internal sealed record RopeTemplateValues(
     RopeType Type,
     string Label,
     float Strength,
