@@ -9,6 +9,7 @@ using Jibworks.Engine.Mathematics;
 using Jibworks.Grid;
 using Jibworks.Player;
 using Jibworks.Storage;
+using Jibworks.Ui;
 
 namespace Jibworks.Dad;
 
@@ -26,6 +27,7 @@ public sealed class DadModel : IModel
     private readonly PlayerModel _playerModel;
     private readonly GlobalErrorsModel _errors;
     private readonly IStorageManufactoreSaveModel _saveModel;
+    private readonly UiObserver? _uiObserver;
 
     private DadItemController? _dragItem;
     private Vector2Int _startDragPos = Utils.NegativeInfinity;
@@ -33,7 +35,8 @@ public sealed class DadModel : IModel
     private bool _isCreateDrag;
 
     public DadModel(DadItemView.Factory factory, ICameraModel cameraModel, GridModel gridModel, DadItemsStaticRepository templates,
-        DadItemObserver observer, PlayerModel playerModel, GlobalErrorsModel errors, IStorageManufactoreSaveModel saveModel)
+        DadItemObserver observer, PlayerModel playerModel, GlobalErrorsModel errors, IStorageManufactoreSaveModel saveModel,
+        UiObserver? uiObserver = null)
     {
         _factory = factory;
         _cameraModel = cameraModel;
@@ -43,6 +46,7 @@ public sealed class DadModel : IModel
         _playerModel = playerModel;
         _errors = errors;
         _saveModel = saveModel;
+        _uiObserver = uiObserver;
     }
 
     public event Action<DadItemController>? OnBeginDrag;
@@ -92,7 +96,14 @@ public sealed class DadModel : IModel
     {
         var item = _dragItem;
         if (item == null) return;
-        if (_lastCellStatus == AvailabilityType.UnAvailable)
+        if (_uiObserver?.IsPointerOverUi == true)
+        {
+            // Let go over the interface, most often back onto the parts list: the player put the part back, so it
+            // does not land hidden under a panel. A new part goes back unpaid and unmentioned, a moved one home.
+            if (_isCreateDrag) item.Die(DeathReason.Silent);
+            else item.PosModel.SetCellPos(_startDragPos);
+        }
+        else if (_lastCellStatus == AvailabilityType.UnAvailable)
         {
             if (_isCreateDrag)
             {

@@ -163,5 +163,55 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void Parts_let_go_over_the_parts_list_go_back_instead_of_landing_hidden_under_it()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var garage = GameScenes.Current!;
+            var items = garage.Resolve<DadItemsRepository>();
+            var winch = items.Get(CranePartType.LightLiftingEngine)!;
+            var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
+            var grid = garage.Resolve<GridModel>();
+            var messages = new List<string>();
+            garage.Resolve<Jibworks.Error.GlobalErrorsModel>().OnSetError += (_, text) => messages.Add(text);
+            var entry = CentreOf(game, "Boom_Entry");
+            var overList = CentreOf(game, "Tower_Entry");
+
+            // A new boom pulled out to the middle of the screen and brought back onto the list.
+            Gesture(game, entry, new Vector2(500, 400), overList);
+            Assert.Equal(7, items.Cnt);
+            Assert.Equal(500f, garage.Resolve<PlayerModel>().Money);
+            Assert.Empty(messages);
+
+            // The winch dragged over the list goes back to its cell.
+            var home = winch.PosModel.CellPos;
+            var onWinch = camera.Camera.WorldToScreen(ToVector2(grid.GetCellWorldCenter(home)));
+            Gesture(game, onWinch, new Vector2(700, 400), overList);
+            Assert.Equal(home, winch.PosModel.CellPos);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
+    /// <summary>Press, move through <paramref name="via"/> to <paramref name="to"/> in small steps, release.</summary>
+    private static void Gesture(GameHarness game, Vector2 from, Vector2 via, Vector2 to)
+    {
+        game.Runtime.RawInput.PointerPosition = from;
+        game.Runtime.RawInput.PointerDown = true;
+        game.Frames();
+        for (int i = 1; i <= 20; i++)
+        {
+            game.Runtime.RawInput.PointerPosition = i <= 10 ? Vector2.Lerp(from, via, i / 10f) : Vector2.Lerp(via, to, (i - 10) / 10f);
+            game.Frames();
+        }
+        game.Runtime.RawInput.PointerDown = false;
+        game.Frames(3);
+    }
+
     private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
 }
