@@ -34,11 +34,19 @@ public sealed class CameraGridLimitsModel : IModel, IInitializable, IDisposable
         _cameraModel.OnPositionChanged -= OnPositionChanged;
     }
 
-    /// <summary>A zoom that would show beyond the grid keeps the current zoom.</summary>
+    /// <summary>Just inside the widest view that still shows nothing past the grid.</summary>
+    public const float EdgeMargin = 1e-3f;
+
+    /// <summary>
+    /// A zoom that would show beyond the grid becomes the widest one that does not. Refusing it outright left the
+    /// view short of the edge a wheel step away from it, and a build taller than that view (which asks for more)
+    /// got no zoom-out at all when the garage framed it.
+    /// </summary>
     public float Filter(float zoom)
     {
         var e = _gridModel.TotalBounds.Extents;
-        return zoom >= e.Y || Aspect * zoom >= e.X ? _cameraModel.Zoom : zoom;
+        float widest = MathF.Min(e.Y, e.X / Aspect) - EdgeMargin;
+        return MathF.Min(zoom, widest);
     }
 
     private void OnZoomChanged(float _) => Clamp();

@@ -12,10 +12,11 @@ public class GarageCameraTests
     [Theory]
     [InlineData(30f, 11.2f, 11.2f)]
     [InlineData(11.2f, 11.24f, 11.24f)]
-    // 11.25 would show past the grid's sides (20 / (16 / 9)): refused, the zoom stays.
-    [InlineData(11.2f, 11.25f, 11.2f)]
+    // 11.25 and more would show past the grid's sides (20 / (16 / 9)): the widest view inside it instead.
+    [InlineData(11.2f, 11.25f, 11.249f)]
+    [InlineData(7f, 30f, 11.249f)]
     [InlineData(7f, 2f, 5f)]
-    public void Zooms_are_clamped_and_refused_beyond_the_grid(float start, float asked, float expected)
+    public void Zooms_are_clamped_to_the_limits_and_to_the_grid(float start, float asked, float expected)
     {
         using var garage = new GarageFixture();
         var camera = garage.CameraModel;
@@ -89,15 +90,17 @@ public class GarageCameraTests
         Assert.Equal(start, camera.RealPosition);
     }
 
-    [Fact]
-    public void A_wheel_notch_up_shows_more()
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 144f)]
+    public void A_wheel_notch_up_shows_more_by_the_same_step_at_any_frame_rate(float frame)
     {
         using var garage = new GarageFixture();
         var before = garage.CameraModel.Zoom;
 
         garage.Runtime.RawInput.WheelDelta = 1;
-        garage.Runtime.Tick(1 / 60f);
+        garage.Runtime.Tick(frame);
 
-        Assert.Equal(before + 6f / 60f, garage.CameraModel.Zoom, 3);
+        Assert.Equal(before + 0.6f, garage.CameraModel.Zoom, 3);
     }
 }

@@ -198,6 +198,29 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void The_wheel_over_the_parts_list_scrolls_the_list_and_leaves_the_zoom_alone()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var camera = GameScenes.Current!.Resolve<Jibworks.Cameras.ICameraModel>();
+            float zoom = camera.Zoom;
+
+            game.Runtime.RawInput.PointerPosition = CentreOf(game, "Tower_Entry");
+            game.Frames();
+            game.Runtime.RawInput.WheelDelta = -3;
+            game.Frames(2);
+
+            Assert.Equal(zoom, camera.Zoom);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     /// <summary>Press, move through <paramref name="via"/> to <paramref name="to"/> in small steps, release.</summary>
     private static void Gesture(GameHarness game, Vector2 from, Vector2 via, Vector2 to)
     {

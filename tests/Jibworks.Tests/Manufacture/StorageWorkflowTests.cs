@@ -62,6 +62,21 @@ public class StorageWorkflowTests
     }
 
     [Fact]
+    public void A_build_taller_than_the_widest_view_opens_at_the_widest_view()
+    {
+        using var garage = new GarageFixture(storedJson: null);
+        garage.Get<StorageManufactureClearModel>().ClearStage();
+        garage.Place(Tower, 5, 2, V(1, 12));
+        garage.Place(Tower, 5, 14, V(1, 12));
+        garage.Get<IStorageManufactoreSaveModel>().SaveFromStage();
+
+        garage.Get<IStorageManufactureLoadModel>().LoadIntoStage(new IStorageManufactureLoadModel.LoadSettings());
+
+        // 24 rows ask for 1 + 12 + 1 = 14; a 16:9 view shows nothing past the grid up to just under 11.25.
+        Assert.InRange(garage.CameraModel.Zoom, 11.2f, 11.25f);
+    }
+
+    [Fact]
     public void Removing_the_last_part_shows_the_hint_and_stores_the_empty_garage()
     {
         using var garage = new GarageFixture(storedJson: null);
