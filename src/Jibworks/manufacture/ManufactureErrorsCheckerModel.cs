@@ -22,7 +22,7 @@ public sealed class ManufactureErrorsCheckerModel : AErrorsModel
         ClearErrors();
         if (!_items.Has(CranePartCategory.Base)) AddError(ManufactureMessages.NoBase);
         if (!_items.Has(CranePartCategory.LiftingEngine)) AddError(ManufactureMessages.NoLiftingEngine);
-        if (_sketches.Ropes.Length == 0) AddError(ManufactureMessages.NoRopes);
+        if (!_sketches.HasRopes) AddError(ManufactureMessages.NoRopes);
         return !HasError;
     }
 

@@ -21,6 +21,7 @@ public sealed class StorageManufactureClearModel : IStorageManufactureClearModel
 
     public void ClearStage()
     {
+        _sketches.ClearBeforeParts();
         _items.GoCopied(static item => item.Die(DeathReason.Silent));
         _items.Clear();
         _sketches.Clear();

@@ -1,27 +1,54 @@
 using Jibworks.Core.Mvc;
+using Jibworks.Rope;
+using Jibworks.Spring;
 using Jibworks.Storage;
 
 namespace Jibworks.Manufacture;
 
 /// <summary>
-/// The springs and ropes of the stored build, held while the garage cannot show them yet, so every save writes
-/// them back unchanged and nothing the player had is lost.
+/// The build's springs and ropes as the garage workflow sees them: the live ones on the grid when the garage
+/// composes ropes and springs, otherwise the stored records held unchanged, so every save writes them back and
+/// nothing the player had is lost.
 /// </summary>
 public sealed class StoredSketches : IModel
 {
-    public DadSpring[] Springs { get; private set; } = Array.Empty<DadSpring>();
+    private readonly RopeBuildStorage? _ropes;
+    private readonly SpringBuildStorage? _springs;
+    private DadSpring[] _keptSprings = Array.Empty<DadSpring>();
+    private DadRope[] _keptRopes = Array.Empty<DadRope>();
 
-    public DadRope[] Ropes { get; private set; } = Array.Empty<DadRope>();
+    public StoredSketches(RopeBuildStorage? ropes = null, SpringBuildStorage? springs = null)
+    {
+        _ropes = ropes;
+        _springs = springs;
+    }
 
+    public DadSpring[] Springs => _springs?.ToRecords() ?? _keptSprings;
+
+    public DadRope[] Ropes => _ropes?.ToRecords() ?? _keptRopes;
+
+    public bool HasRopes => _ropes?.HasRopes ?? _keptRopes.Length > 0;
+
+    /// <summary>After the parts are placed: springs first, then ropes (they hang from the parts and wrap them).</summary>
     public void Keep(DadSaveData data)
     {
-        Springs = data.Springs ?? Array.Empty<DadSpring>();
-        Ropes = data.Ropes ?? Array.Empty<DadRope>();
+        if (_springs != null) _springs.Load(data.Springs);
+        else _keptSprings = data.Springs ?? Array.Empty<DadSpring>();
+        if (_ropes != null) _ropes.Load(data.Ropes);
+        else _keptRopes = data.Ropes ?? Array.Empty<DadRope>();
+    }
+
+    /// <summary>Before the parts go: a rope dying with its winch would otherwise refund and save mid-clear.</summary>
+    public void ClearBeforeParts()
+    {
+        _ropes?.Clear();
+        _keptRopes = Array.Empty<DadRope>();
     }
 
     public void Clear()
     {
-        Springs = Array.Empty<DadSpring>();
-        Ropes = Array.Empty<DadRope>();
+        ClearBeforeParts();
+        _springs?.Clear();
+        _keptSprings = Array.Empty<DadSpring>();
     }
 }

@@ -31,7 +31,8 @@ internal sealed class CreatorGarageFixture : IDisposable
 {
     public CreatorGarageFixture(float money = 1000f, string? storedJson = null, bool withUi = false)
     {
-        Store.Json = storedJson;
+        // By default the starter crane's parts only: the tests lay or load its ropes and springs themselves.
+        Store.Json = storedJson ?? StarterPartsOnly();
         Player.AddMoney(money);
         Runtime = new GameRuntime();
         Runtime.Scenes.Register("Manufacture", scene =>
@@ -78,6 +79,14 @@ internal sealed class CreatorGarageFixture : IDisposable
     public List<string> Messages { get; } = new();
 
     public T Get<T>() => Container.Resolve<T>();
+
+    private static string StarterPartsOnly()
+    {
+        var data = StorageSaveLoadModel.Default();
+        data.Springs = Array.Empty<DadSpring>();
+        data.Ropes = Array.Empty<DadRope>();
+        return Jibworks.Engine.Serialization.JsonFields.Serialize(data);
+    }
 
     public DadItemsRepository Items => Get<DadItemsRepository>();
     public GridModel Grid => Get<GridModel>();
