@@ -3,7 +3,6 @@ using Jibworks.Core.Config;
 using Jibworks.Core.Mvc;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Physics;
-using Jibworks.Engine.Timing;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 
@@ -63,11 +62,17 @@ public sealed class CameraManualMoveModel : IModel, ICameraFrameModel
         _lastMoveSpeed *= 1f - ConfigModel.Camera.MoveDrag;
         if (_lastMoveSpeed.LengthSquared() <= 0.01f) _lastMoveSpeed = Vector2.Zero;
         if (v == Vector2.Zero) return;
-        // Screen y grows downwards, world y upwards: the view follows the finger.
-        var step = v * ConfigModel.Camera.MoveSpeed * Time.UnscaledDeltaTime;
+        // The grid moves with the finger pixel for pixel, so the point grabbed stays under it at any zoom and
+        // frame rate. (Scaled by a speed and the frame time it trailed behind: at the default zoom the view
+        // covered less than half the finger's way, and less still the faster the game drew.)
+        // Screen y grows downwards, world y upwards.
+        var step = v * WorldPerPixel;
         var pos = _cameraModel.RealPosition;
         _cameraModel.SetPosition(new Vector3(pos.X - step.X, pos.Y + step.Y, pos.Z));
     }
+
+    /// <summary>World units one screen pixel covers: the zoom is half the visible height.</summary>
+    private float WorldPerPixel => 2f * _cameraModel.Zoom / Math.Max(1, Engine.Rendering.Camera.ScreenHeight);
 
     private bool IsOverCollider(Vector2 pointer)
     {

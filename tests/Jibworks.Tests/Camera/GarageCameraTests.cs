@@ -74,6 +74,27 @@ public class GarageCameraTests
         Assert.Equal(glided, camera.RealPosition);
     }
 
+    [Theory]
+    [InlineData(5f, 1)]
+    [InlineData(7f, 5)]
+    [InlineData(9f, 12)]
+    public void The_grabbed_point_stays_under_the_finger_while_dragging(float zoom, int frames)
+    {
+        using var garage = new GarageFixture();
+        var camera = garage.CameraModel;
+        camera.SetZoom(zoom);
+        var press = new Vector3(600, 300, 0);
+        garage.PointerDown(press);
+        var grabbed = camera.ScreenToWorldPoint(press);
+
+        var to = new Vector3(480, 360, 0);
+        garage.PointerMove(to, frames);
+
+        var under = camera.ScreenToWorldPoint(to);
+        Assert.Equal(grabbed.X, under.X, 3);
+        Assert.Equal(grabbed.Y, under.Y, 3);
+    }
+
     [Fact]
     public void A_press_on_a_part_does_not_pan()
     {
