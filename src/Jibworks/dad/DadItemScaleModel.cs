@@ -32,11 +32,17 @@ public abstract class DadItemScaleModel : IModel, IDadItemScaleModel
 
     public bool Minus() => WorkSize > _sizeModel.MinSize && TryApply(GetSize(WorkSize - 1));
 
+    public bool CanPlus => WorkSize < _sizeModel.MaxSize && IsAllowed(GetSize(WorkSize + 1));
+
+    public bool CanMinus => WorkSize > _sizeModel.MinSize && IsAllowed(GetSize(WorkSize - 1));
+
     public void SetScale(int workSize) => _sizeModel.SetSize(GetSize(workSize));
+
+    private bool IsAllowed(Vector2Int size) => _ruleset.CheckAvailability(_posModel.CellPos, size) != AvailabilityType.UnAvailable;
 
     private bool TryApply(Vector2Int size)
     {
-        if (_ruleset.CheckAvailability(_posModel.CellPos, size) == AvailabilityType.UnAvailable) return false;
+        if (!IsAllowed(size)) return false;
         _sizeModel.SetSize(size);
         return true;
     }

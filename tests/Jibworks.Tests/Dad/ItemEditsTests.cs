@@ -47,6 +47,23 @@ public class ItemEditsTests
         Assert.Equal(9f, garage.Player.Money);
     }
 
+    [Theory]
+    // A 3..14 boom at (5, 5): at its smallest, in between, at its largest, and with a base right after its end.
+    [InlineData(3, false, false, true)]
+    [InlineData(5, false, true, true)]
+    [InlineData(14, false, true, false)]
+    [InlineData(4, true, true, false)]
+    public void The_scale_buttons_know_whether_a_step_would_be_taken(int width, bool blocked, bool canMinus, bool canPlus)
+    {
+        using var garage = new GarageFixture(100f);
+        var boom = garage.Place(Boom, 5, 5, V(width, 1));
+        if (blocked) garage.Place(BaseWheelsStarter, 5 + width, 5, V(3, 1));
+
+        Assert.Equal(canMinus, boom.ScaleModel!.CanMinus);
+        Assert.Equal(canPlus, boom.ScaleModel.CanPlus);
+        Assert.Equal(canPlus, Panel(boom).ScalePlus());
+    }
+
     [Fact]
     public void A_step_the_rules_refuse_costs_nothing_and_says_nothing()
     {

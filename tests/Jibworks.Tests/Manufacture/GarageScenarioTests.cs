@@ -221,6 +221,37 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void The_panel_greys_out_a_scale_button_that_would_do_nothing()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var garage = GameScenes.Current!;
+            var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
+            var grid = garage.Resolve<GridModel>();
+            var panel = garage.Resolve<Jibworks.Dad.Ui.DadItemSettingsPanels>().Panel!;
+            var template = garage.Resolve<DadItemsStaticRepository>().GetTemplate(CranePartType.Boom)!;
+            var record = DadItem.SupplementOrigin(new DadItem { CranePartType = CranePartType.Boom }, template);
+            var boom = garage.Resolve<DadItemView.Factory>().Create(new DadItemInstaller.Settings(record))!;
+            boom.PosModel.SetCellPos(new Vector2Int(4, 22));
+            game.Frames();
+
+            game.Tap(camera.Camera.WorldToScreen(ToVector2(grid.GetCellWorldCenter(new Vector2Int(5, 22)))));
+            Assert.False(panel.ScaleMinusBtn.Interactable);
+            Assert.True(panel.ScalePlusBtn.Interactable);
+
+            game.Tap(CentreOf(game, "ScalePlusBtn"));
+            Assert.Equal(4, boom.SizeModel.Size.X);
+            Assert.True(panel.ScaleMinusBtn.Interactable);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     /// <summary>Press, move through <paramref name="via"/> to <paramref name="to"/> in small steps, release.</summary>
     private static void Gesture(GameHarness game, Vector2 from, Vector2 via, Vector2 to)
     {

@@ -3,6 +3,7 @@ using Jibworks.Cameras;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Grid;
 
@@ -14,6 +15,9 @@ namespace Jibworks.Dad.Ui;
 /// </summary>
 public sealed class DadItemSettingsUi : Behaviour
 {
+    /// <summary>A greyed, half-clear button: the round buttons have no picture of their own for it.</summary>
+    private static readonly Color DisabledTint = new(0.62f, 0.62f, 0.62f, 0.55f);
+
     private Button _removeBtn = null!, _minusBtn = null!, _plusBtn = null!, _rotateBtn = null!, _mirrorBtn = null!;
     private ICameraModel _camera = null!;
     private GridModel _grid = null!;
@@ -40,11 +44,23 @@ public sealed class DadItemSettingsUi : Behaviour
         _grid = grid;
         _rt = SceneObject.GetComponent<RectTransform>()!;
         _removeBtn.OnClick += () => _part?.Remove();
-        _minusBtn.OnClick += () => _part?.ScaleMinus();
-        _plusBtn.OnClick += () => _part?.ScalePlus();
+        _minusBtn.OnClick += () =>
+        {
+            _part?.ScaleMinus();
+            RefreshScaleBtns();
+        };
+        _plusBtn.OnClick += () =>
+        {
+            _part?.ScalePlus();
+            RefreshScaleBtns();
+        };
         _rotateBtn.OnClick += () => _part?.Rotate();
         _mirrorBtn.OnClick += () => _part?.Mirror();
     }
+
+    public Button ScaleMinusBtn => _minusBtn;
+
+    public Button ScalePlusBtn => _plusBtn;
 
     public void Open(DadItemSettingsUiController part)
     {
@@ -55,7 +71,29 @@ public sealed class DadItemSettingsUi : Behaviour
         _rotateBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Rotate));
         _mirrorBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Mirror));
         SceneObject.SetActive(true);
+        RefreshScaleBtns();
         Reposition();
+    }
+
+    /// <summary>
+    /// A scale button that would do nothing (the part is at its smallest or largest, or the cells it would grow
+    /// into are taken) is shown greyed out and ignores taps. Growing without the money stays pressable: the
+    /// player is told why.
+    /// </summary>
+    public void RefreshScaleBtns()
+    {
+        var scale = _part?.Item.ScaleModel;
+        if (scale == null) return;
+        ShowEnabled(_minusBtn, scale.CanMinus);
+        ShowEnabled(_plusBtn, scale.CanPlus);
+    }
+
+    private static void ShowEnabled(Button button, bool enabled)
+    {
+        button.Interactable = enabled;
+        var tint = enabled ? Color.White : DisabledTint;
+        if (button.TargetGraphic is { } face) face.Color = tint;
+        if (button.SceneObject.Find("Icon")?.GetComponent<Image>() is { } icon) icon.Color = tint;
     }
 
     public void Close()
