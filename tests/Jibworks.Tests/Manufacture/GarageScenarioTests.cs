@@ -252,6 +252,35 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void List_taps_switch_the_statistics_between_parts_and_a_second_tap_on_the_same_entry_closes_them()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var stats = GameScenes.Current!.Resolve<Jibworks.Dad.Ui.DadItemStatsDlg>();
+
+            game.Tap(CentreOf(game, "Boom_Entry"));
+            game.Wait(0.5f);
+            Assert.True(stats.IsOpened);
+            Assert.Equal(CranePartType.Boom, stats.CranePartType);
+
+            game.Tap(CentreOf(game, "BaseWheelsStarter_Entry"));
+            game.Wait(0.5f);
+            Assert.True(stats.IsOpened);
+            Assert.StartsWith("Base Wheels Starter", stats.Content);
+
+            game.Tap(CentreOf(game, "BaseWheelsStarter_Entry"));
+            game.Wait(0.5f);
+            Assert.False(stats.IsOpened);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     /// <summary>Press, move through <paramref name="via"/> to <paramref name="to"/> in small steps, release.</summary>
     private static void Gesture(GameHarness game, Vector2 from, Vector2 via, Vector2 to)
     {
