@@ -1,6 +1,9 @@
 using System.Numerics;
 using Jibworks.Core.Types;
+using Jibworks.Creator;
 using Jibworks.Creator.Ui;
+using Jibworks.Dad;
+using Jibworks.Dad.Ui;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Rope;
 using Jibworks.Spring;
@@ -66,6 +69,30 @@ public class RopePanelTests
         g.TapCell(35, 27);
         Assert.False(springPanel.IsPanelShown);
         Assert.Null(g.Get<CreatorSettingsPanels>().Open);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_a_rope_or_spring_panel_closes_an_open_part_panel(bool spring)
+    {
+        using var g = new CreatorGarageFixture(withUi: true);
+        var rope = LoadStarterRope(g);
+        g.Get<SpringBuildStorage>().Load(StarterCrane.Build().Springs);
+        g.Runtime.Run(30);
+        var parts = g.Get<DadItemSettingsPanels>();
+        var boom = g.Part(CranePartType.Boom);
+        parts.Show(boom.GetController<DadItemSettingsUiController>()!);
+
+        ISketchSettingsOwner owner = spring
+            ? g.Springs.Items[0].GetController<SpringSketchSettingsUiController>()!
+            : rope.GetController<RopeSettingsUiController>()!;
+        if (spring) ((SpringSketchSettingsUiController)owner).ShowPanel();
+        else TapBone(g, rope.View.Bones[20]);
+
+        Assert.Null(parts.OpenPart);
+        Assert.False(boom.GetModel<HighlightModel>()!.IsHighlighted);
+        Assert.Same(owner, g.Get<CreatorSettingsPanels>().Open);
     }
 
     [Fact]
