@@ -10,5 +10,6 @@ public sealed class ManufactureInstaller : Installer
     {
         Container.Bind<ManufactureErrorsCheckerModel>().AsSingle();
         Container.Bind<ManufactureStageBuilderModel>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<Ui.ManufactureDlgsInFront>().AsSingle().NonLazy();
     }
 }

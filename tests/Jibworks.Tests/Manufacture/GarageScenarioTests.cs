@@ -281,6 +281,28 @@ public class GarageScenarioTests
         }
     }
 
+    [Fact]
+    public void The_pause_and_errors_dialogs_draw_over_every_other_garage_panel()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-garage-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = OpenGarage(500f, dataDir);
+            var garage = GameScenes.Current!;
+            int pause = garage.Resolve<Jibworks.Manufacture.Ui.PauseManufactureDlg>().Transform.SiblingIndex;
+            int errors = garage.Resolve<Jibworks.Manufacture.Ui.ErrorsManufactureDlg>().Transform.SiblingIndex;
+
+            // The ropes and springs bar is installed after the garage's own panels.
+            var bar = game.Scene.FindObject("CreatorsListUi")!;
+            Assert.True(pause > bar.Transform.SiblingIndex);
+            Assert.True(errors > bar.Transform.SiblingIndex);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, true);
+        }
+    }
+
     /// <summary>Press, move through <paramref name="via"/> to <paramref name="to"/> in small steps, release.</summary>
     private static void Gesture(GameHarness game, Vector2 from, Vector2 via, Vector2 to)
     {

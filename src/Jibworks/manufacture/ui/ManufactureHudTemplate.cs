@@ -63,14 +63,18 @@ public static class ManufactureHudTemplate
 
     private static SceneObject BuildErrorsDlg()
     {
-        var dlg = UiTemplates.Dialog("ErrorsManufactureDlg", "Check your crane", new Vector2(760, 560));
+        // Short enough to stay clear of the message panel along the top of the screen.
+        var dlg = UiTemplates.Dialog("ErrorsManufactureDlg", "Check your crane", new Vector2(760, 520));
         var text = dlg.AddBodyText("ErrorsTxt", "", 22);
         text.Wrap = true;
         text.Alignment = TextAnchor.UpperLeft;
+        // The message ends on a question: staying is an answer too, not only the corner cross.
+        var back = dlg.AddButton("BackBtn", "Back", 200, "Icon_Back");
         var menu = dlg.AddButton("MainMenuBtn", "Main Menu", 240, "Icon_Play");
         var view = dlg.Root.SceneObject.AddComponent<ErrorsManufactureDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
         view.Author(text, menu);
+        back.OnClick += () => view.Hide(false);
         return dlg.Root.SceneObject;
     }
 }

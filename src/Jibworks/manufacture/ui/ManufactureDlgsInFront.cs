@@ -1,0 +1,26 @@
+using Jibworks.Engine.Composition;
+
+namespace Jibworks.Manufacture.Ui;
+
+/// <summary>
+/// Puts the pause and errors dialogs over every other garage panel once all of them are on the canvas: the
+/// panels installed after this folder's (the ropes and springs bar) would otherwise draw over the dialog and its
+/// shade, and stay tappable behind it.
+/// </summary>
+public sealed class ManufactureDlgsInFront : IInitializable
+{
+    private readonly PauseManufactureDlg? _pause;
+    private readonly ErrorsManufactureDlg? _errors;
+
+    public ManufactureDlgsInFront(PauseManufactureDlg? pause = null, ErrorsManufactureDlg? errors = null)
+    {
+        _pause = pause;
+        _errors = errors;
+    }
+
+    public void Initialize()
+    {
+        _pause?.Transform.SetAsLastSibling();
+        _errors?.Transform.SetAsLastSibling();
+    }
+}
