@@ -145,6 +145,8 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
         _draggedPoints ??= new List<CreatorSketchPointModel>();
         _adjustedPoints ??= new List<CreatorSketchSidePointsModel>();
         _ropeSketchView = _ropeSketchFactory.Create(new RopeSketchView.Settings(RopeType));
+        var ropeCatch = point.DadItem != null ? GetInteraction(point.DadItem)?.RopeCatch.RopeCatchRb : null;
+        if (ropeCatch != null) _ropeSketchView.SetStart(RopeAttachment.WorldPoint(ropeCatch, Vector2.Zero));
     }
 
     private void RopeCreatorController_OnDrag(CreatorSketchPointModel point)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jibworks.Core.Types;
 using Jibworks.Creator;
 using Jibworks.Engine.Core;
@@ -28,12 +29,23 @@ public sealed partial class RopeSketchView : Behaviour
         Lr.TextureMode = origin.Lr.TextureMode;
     }
 
-    /// <summary>One vertex per path point, on the edge of its cell that the rope runs along.</summary>
+    /// <summary>Where the rope will leave its winch (the rim of the drum), which the first vertex takes.</summary>
+    public Vector2? Start { get; private set; }
+
+    public void SetStart(Vector2 world) => Start = world;
+
+    /// <summary>
+    /// One vertex per path point, on the edge of its cell that the rope runs along; the first on the drum when the
+    /// start is known, where the built rope will begin.
+    /// </summary>
     public void SetPoints(IReadOnlyList<CreatorSketchSidePointsModel> points)
     {
         Lr.PositionCount = points.Count;
         for (int i = 0; i < points.Count; i++)
-            Lr.SetPosition(i, _gridModel.GetCellWorldEdgeCenter(points[i].Corner, points[i].ContactSideType));
+        {
+            if (i == 0 && Start is { } start) Lr.SetPosition(0, start);
+            else Lr.SetPosition(i, _gridModel.GetCellWorldEdgeCenter(points[i].Corner, points[i].ContactSideType));
+        }
     }
 
     public void Die() => SceneObject.Destroy(SceneObject);

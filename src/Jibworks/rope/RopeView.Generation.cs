@@ -31,6 +31,7 @@ public sealed partial class RopeView
 
         var path = BuildPath();
         if (path.Length < 2) return;
+        if (s.AttachTo != null && s.BonePositions == null) path = StartAtAttachment(path);
 
         float len = s.SegmentLen > 0 ? s.SegmentLen : ConfigModel.Rope.DefSegmentLen;
         float total = 0;
@@ -138,6 +139,22 @@ public sealed partial class RopeView
         return path;
     }
 
+    /// <summary>
+    /// The first bone is laid where its hinge will hold it. A path's first point is only where the rope meets its
+    /// winch's cell (the light winch's left edge, its drum being drawn on its right cell): a bone laid there was
+    /// yanked onto the drum by the hinge in the first step and set the whole rope swinging.
+    /// </summary>
+    private Vector3[] StartAtAttachment(Vector3[] path)
+    {
+        var s = _settings;
+        // An explicit path is the caller's own array.
+        if (ReferenceEquals(path, s.Path)) path = (Vector3[])path.Clone();
+        var world = RopeAttachment.WorldPoint(s.AttachTo!, s.AttachToAnchor);
+        var at = new Vector3(world, path[0].Z);
+        path[0] = s.ParentWorldPositionStay ? at : Transform.InverseTransformPoint(at);
+        return path;
+    }
+
     private static Vector3 Direction(Vector3 from, Vector3 to)
     {
         var d = to - from;
@@ -149,13 +166,11 @@ public sealed partial class RopeView
     private void HingeToAttachTo(BoneView bone)
     {
         var attachTo = _settings.AttachTo!;
-        var circle = attachTo.SceneObject.GetComponent<CircleCollider2D>();
-        var anchor = circle != null ? new Vector2(-circle.Radius, 0) : _settings.AttachToAnchor;
         bone.SceneObject.AddComponent(new HingeJoint2D
         {
             AutoConfigureConnectedAnchor = false,
             ConnectedBody = attachTo,
-            ConnectedAnchor = anchor,
+            ConnectedAnchor = RopeAttachment.ConnectedAnchor(attachTo, _settings.AttachToAnchor),
         });
     }
 

@@ -82,6 +82,10 @@ public class RopeCreatorTests
         float direct = (float)(Math.Sqrt(25 + 9) + 4) * g.Creator.RopeViewOrigin.InitPrice;
         Assert.Equal(direct, g.Creator.GetCurrentPrice(), 3);
         Assert.Equal(g.Creator.AdjustedPoints.Count, g.Creator.Sketch!.Lr.PositionCount);
+        // The sketch leaves the winch where the rope will: at the left of its drum's rim, not at its cell's edge.
+        var drum = g.Creator.GetInteraction(engine)!.RopeCatch.RopeCatchRb;
+        var rim = drum.Transform.Position2 - new System.Numerics.Vector2(drum.SceneObject.GetComponent<CircleCollider2D>()!.Radius, 0);
+        Assert.Equal(rim, g.Creator.Sketch.Lr.GetPosition(0));
     }
 
     [Fact]

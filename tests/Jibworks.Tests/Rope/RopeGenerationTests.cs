@@ -133,9 +133,11 @@ public class RopeGenerationTests
 
         var rope = h.Rope(StarterCrane.Settings(StarterCrane.SavedRope, SceneType.Manufacture, drum));
 
-        // Edge centres of (17,14) Left … (25,14) Left on the 40 x 30 grid around the origin.
-        Assert.Equal(new Vector3(-3f, -0.5f, 0), rope.Bones[0].Transform.Position);
-        Assert.Equal(32, rope.Bones.Count);
+        // Edge centres of (16,17) Left … (25,14) Left on the 40 x 30 grid around the origin, from the left of the
+        // drum's rim (the drum stands on the winch's right cell) instead of (17,14)'s left edge.
+        Assert.Equal(-1.5f - StarterCrane.DrumRadius, rope.Bones[0].Transform.Position.X, 4);
+        Assert.Equal(-0.5f, rope.Bones[0].Transform.Position.Y, 4);
+        Assert.Equal(33, rope.Bones.Count);
         Assert.InRange(rope.SegmentLength, 0.5f, 0.52f);
         Assert.NotNull(rope.Hook);
         Assert.Same(rope.Bones[^1].Transform, rope.Hook!.Transform.Parent);
@@ -143,6 +145,24 @@ public class RopeGenerationTests
         Assert.Same(drum, hinge.ConnectedBody);
         Assert.False(hinge.AutoConfigureConnectedAnchor);
         Assert.Equal(new Vector2(-StarterCrane.DrumRadius, 0), hinge.ConnectedAnchor);
+    }
+
+    [Theory]
+    [InlineData(SceneType.Manufacture)]
+    [InlineData(SceneType.Construction)]
+    public void The_starter_rope_is_built_hanging_where_its_hinge_holds_it_so_its_first_bone_does_not_jump(SceneType scene)
+    {
+        using var h = new RopeHarness();
+        var drum = StarterCrane.Furnish(h);
+        var rope = h.Rope(StarterCrane.Settings(StarterCrane.SavedRope, scene, drum));
+        var first = rope.Bones[0].Transform.Position2;
+        var second = rope.Bones[1].Transform.Position2;
+
+        // The bodies join the world in the first frame; two steps follow.
+        h.Run(3);
+
+        Assert.InRange(Vector2.Distance(first, rope.Bones[0].Transform.Position2), 0f, 0.01f);
+        Assert.InRange(Vector2.Distance(second, rope.Bones[1].Transform.Position2), 0f, 0.05f);
     }
 
     [Fact]
