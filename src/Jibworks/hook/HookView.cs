@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jibworks.Core.Config;
+using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Rendering;
@@ -39,6 +40,7 @@ public sealed partial class HookView : Behaviour
             var rope = ropesStaticRepository.Get(settings.RopeType);
             if (rope != null) RopeContinuation.Sprite = rope.Icon;
         }
+        if (settings.StageType == SceneType.Manufacture) Rigidbody.LinearDamping = RopePhysics.GarageLinearDamping;
         if (ConfigModel.Crane.TestStaticGeneration) Rigidbody.BodyType = RigidbodyType2D.Static;
     }
 }

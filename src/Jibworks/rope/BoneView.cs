@@ -1,3 +1,4 @@
+using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 
@@ -22,5 +23,6 @@ public sealed partial class BoneView : Behaviour
         Settings = settings;
         Collider.Radius = settings.Radius;
         Rigidbody.Mass = settings.Mass;
+        if (settings.SceneType == SceneType.Manufacture) Rigidbody.LinearDamping = RopePhysics.GarageLinearDamping;
     }
 }

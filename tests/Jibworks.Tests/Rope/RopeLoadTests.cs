@@ -16,6 +16,28 @@ public class RopeLoadTests
     private const float StarterCarries = 8f;
 
     [Theory]
+    // scene, whether the hook hangs still by its seventh second
+    [InlineData(SceneType.Manufacture, true)]   // the garage shows the crane standing, its hook hanging
+    [InlineData(SceneType.Construction, false)] // a level keeps the swing of a rope laid beside its pulley
+    public void The_starter_rope_comes_to_rest_in_the_garage_and_keeps_swinging_in_a_level(SceneType scene, bool atRest)
+    {
+        using var h = new RopeHarness();
+        var drum = StarterCrane.Furnish(h);
+        var rope = h.Rope(StarterCrane.Settings(StarterCrane.SavedRope, scene, drum));
+
+        h.RunSeconds(6);
+        float fastest = 0;
+        for (int f = 0; f < 60; f++)
+        {
+            h.Run(1);
+            fastest = MathF.Max(fastest, rope.Hook!.Rigidbody.LinearVelocity.Length());
+        }
+
+        if (atRest) Assert.InRange(fastest, 0f, 0.1f);
+        else Assert.InRange(fastest, 0.3f, float.MaxValue);
+    }
+
+    [Theory]
     // scene, load as a share of what the rope is sized to carry
     [InlineData(SceneType.Construction, 1f)] // all it carries, swung hard: its strength check must not fire
     [InlineData(SceneType.Manufacture, 4f)]  // far past it, with nothing to break it: the chain still holds together
@@ -29,8 +51,7 @@ public class RopeLoadTests
         float laid = rope.SegmentLength * (rope.Bones.Count - 1);
         float largestGap = 0;
 
-        // The saved path starts at the winch's left edge and the drum is drawn on its right cell: the first
-        // bone is pulled 1.2 units onto the rim as the rope is built. Let that settle before measuring.
+        // Let the rope drop into its hang before measuring.
         h.Run(60);
         rope.Hook.Rigidbody.LinearVelocity = new Vector2(4f, 0);
         float longest = 0;
