@@ -70,6 +70,18 @@ internal sealed class GameHarness : IDisposable
         Frames();
     }
 
+    /// <summary>Leave the garage as a player does: Escape opens the pause dialog, its Main Menu button leaves.</summary>
+    public void LeaveGarage()
+    {
+        Jibworks.Engine.Input.Input.Reset();
+        Runtime.RawInput.SetKey(Key.Escape, true);
+        Frames();
+        Runtime.RawInput.SetKey(Key.Escape, false);
+        Wait(0.6f);
+        Tap("MainMenuBtn");
+        RunUntilScene("MainMenu");
+    }
+
     public void Dispose()
     {
         Runtime.Shutdown();

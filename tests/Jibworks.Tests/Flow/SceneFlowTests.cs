@@ -26,11 +26,7 @@ public class SceneFlowTests
                 second.Tap("ManufactureBtn");
                 second.RunUntilScene("Manufacture");
                 second.Frames();
-                Jibworks.Engine.Input.Input.Reset();
-                second.Runtime.RawInput.SetKey(Jibworks.Engine.Input.Key.Escape, true);
-                second.Frames();
-                second.Runtime.RawInput.SetKey(Jibworks.Engine.Input.Key.Escape, false);
-                second.RunUntilScene("MainMenu");
+                second.LeaveGarage();
                 second.Tap("StartBtn");
                 second.RunUntilScene("Construction");
             }

@@ -105,11 +105,7 @@ public class MessagesInGameTests
                 BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(settings))?.GetInvocationList() ?? Array.Empty<Delegate>();
             Assert.DoesNotContain(listeners, l => l.Target is Component { IsAttached: false } or MainMenuPlaceholder or SettingsDlg);
             settings.SwitchSound(true);
-            Input.Reset();
-            game.Runtime.RawInput.SetKey(Key.Escape, true);
-            game.Frames();
-            game.Runtime.RawInput.SetKey(Key.Escape, false);
-            game.RunUntilScene("MainMenu");
+            game.LeaveGarage();
             game.Frames(2);
             Assert.Null(game.Scene.FindFirst<MsgPanelView>(includeInactive: true));
         }

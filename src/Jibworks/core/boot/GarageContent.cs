@@ -20,12 +20,5 @@ public sealed class GarageContent : ISceneContent
         installers.AddRange(garage[..^1]);
         installers.AddRange(CreatorsManufactureInstallers.Create());
         installers.Add(garage[^1]);
-        installers.Add(new InlineEscapeInstaller());
-    }
-
-    private sealed class InlineEscapeInstaller : Installer
-    {
-        public override void InstallBindings() =>
-            Container.Bind<EscapeToMainMenu>().FromNewComponentOnNewObject("EscapeToMainMenu").AsSingle().NonLazy();
     }
 }

@@ -54,7 +54,7 @@ public static class ManufactureHudTemplate
         var dlg = UiTemplates.Dialog("PauseManufactureDlg", "Pause", new Vector2(560, 330));
         dlg.AddBodyText("InfoTxt", "Your crane is saved as you build it.", 24);
         var back = dlg.AddButton("BackBtn", "Back", 200, "Icon_Back");
-        var menu = dlg.AddButton("MainMenuBtn", "Main Menu", 240, "Icon_Play");
+        var menu = dlg.AddButton("MainMenuBtn", "Main Menu", 240);
         var view = dlg.Root.SceneObject.AddComponent<PauseManufactureDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
         view.Author(menu, back);
@@ -70,7 +70,7 @@ public static class ManufactureHudTemplate
         text.Alignment = TextAnchor.UpperLeft;
         // The message ends on a question: staying is an answer too, not only the corner cross.
         var back = dlg.AddButton("BackBtn", "Back", 200, "Icon_Back");
-        var menu = dlg.AddButton("MainMenuBtn", "Main Menu", 240, "Icon_Play");
+        var menu = dlg.AddButton("MainMenuBtn", "Main Menu", 240);
         var view = dlg.Root.SceneObject.AddComponent<ErrorsManufactureDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
         view.Author(text, menu);

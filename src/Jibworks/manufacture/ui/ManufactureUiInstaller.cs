@@ -15,5 +15,6 @@ public sealed class ManufactureUiInstaller : Installer
         Container.Bind<PauseManufactureDlg>().FromMethod(c => c.InjectPanel<PauseManufactureDlg>(pause)).AsSingle().NonLazy();
         var errors = Container.InstantiatePrefabLater(ManufactureHudTemplate.ErrorsDlg(), canvas);
         Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
+        Container.Bind<EscapePauseManufacture>().FromNewComponentOnNewObject("EscapePauseManufacture").AsSingle().NonLazy();
     }
 }

@@ -4,13 +4,12 @@ using Jibworks.Storage;
 
 namespace Jibworks.Manufacture.Ui;
 
-/// <summary>Empties the garage, without refunds, and stores the empty build so that it stays empty.</summary>
+/// <summary>
+/// Empties the garage, without refunds. The stored build is left as it was, so Load brings the paid crane back;
+/// the first change after clearing stores the new build.
+/// </summary>
 public sealed class StorageClearBtn : Behaviour
 {
-    public void Construct(IStorageManufactureClearModel clear, IStorageManufactoreSaveModel save) =>
-        GetComponent<Button>()!.OnClick += () =>
-        {
-            clear.ClearStage();
-            save.SaveFromStage();
-        };
+    public void Construct(IStorageManufactureClearModel clear) =>
+        GetComponent<Button>()!.OnClick += clear.ClearStage;
 }
