@@ -1,0 +1,17 @@
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Input;
+
+namespace Jibworks.Manufacture.Ui;
+
+/// <summary>Escape opens and closes the pause dialog, as the pause button does; leaving goes through its check.</summary>
+public sealed class EscapePauseManufacture : Behaviour
+{
+    private PauseManufactureDlg _pause = null!;
+
+    public void Construct(PauseManufactureDlg pause) => _pause = pause;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) _pause.Switch();
+    }
+}
