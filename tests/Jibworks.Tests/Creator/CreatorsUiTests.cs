@@ -1,5 +1,7 @@
 using Jibworks.Core.Types;
 using Jibworks.Creator.Ui;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Ui;
 using Jibworks.Rope;
 using Jibworks.Spring;
 
@@ -24,6 +26,32 @@ public class CreatorsUiTests
 
         Assert.Equal("Heavy Spring\nStrength: 200\nFrequency: 40\nPrice ($/m): $1.00", RopeSpringStatsDlg.SpringRows(spring));
     }
+
+    [Fact]
+    public void Every_rope_and_spring_button_lies_inside_the_list_panel_and_in_line_with_its_row_title()
+    {
+        using var g = new CreatorGarageFixture(withUi: true);
+        var list = g.Get<CreatorsListUi>();
+        var panel = Rect(list);
+        var buttons = list.RopeButtons.Cast<Behaviour>().Concat(list.SpringButtons).ToArray();
+
+        Assert.All(buttons, b =>
+        {
+            var r = Rect(b);
+            Assert.True(r.X >= panel.X && r.Right <= panel.Right && r.Y >= panel.Y && r.Bottom <= panel.Bottom,
+                $"{b.SceneObject.Name} at {r} outside the panel at {panel}");
+        });
+        foreach (var row in new[] { "Ropes", "Springs" })
+        {
+            var title = Rect(list.Transform.Find(row)!.Find("Title")!.SceneObject.GetComponent<RectTransform>()!);
+            var first = Rect(list.Transform.Find(row)!.GetChild(1).SceneObject.GetComponent<RectTransform>()!);
+            Assert.Equal(title.Y + title.Height / 2, first.Y + first.Height / 2, 1);
+        }
+    }
+
+    private static Jibworks.Engine.Rendering.RectangleF Rect(Behaviour b) => Rect(b.SceneObject.GetComponent<RectTransform>()!);
+
+    private static Jibworks.Engine.Rendering.RectangleF Rect(RectTransform rt) => rt.ScreenRect;
 
     [Fact]
     public void A_list_button_opens_its_creator_with_the_statistics_and_switching_creators_keeps_them_on_the_new_type()

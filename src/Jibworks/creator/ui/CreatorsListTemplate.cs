@@ -18,6 +18,9 @@ public static class CreatorsListTemplate
     private const float Gap = 4;
     private const float TitleWidth = 96;
 
+    // A button stands on its row by its left edge, centred in the row's height (a button's pivot is its anchor).
+    private static readonly Vector2 RowStart = new(0, 0.5f);
+
     public static Prefab<CreatorsListUi> Create(RopesStaticRepository ropes, SpringsStaticRepository springs) =>
         new("CreatorsListUi", () => Build(ropes, springs));
 
@@ -33,12 +36,12 @@ public static class CreatorsListTemplate
         var springBtns = new SpringCreatorBtn[springs.Items.Length];
         Row(root, "Ropes", 1, ropes.Cnt, (i, parent, at) =>
         {
-            var btn = UiKit.IconButton(parent, ropes.Items[i].RopeType + "_Btn", ropes.Items[i].RopeType + "_Icon", new Vector2(0, 1), at, ButtonSize);
+            var btn = UiKit.IconButton(parent, ropes.Items[i].RopeType + "_Btn", ropes.Items[i].RopeType + "_Icon", RowStart, at, ButtonSize);
             ropeBtns[i] = btn.SceneObject.AddComponent<RopeCreatorBtn>();
         });
         Row(root, "Springs", 0, springs.Items.Length, (i, parent, at) =>
         {
-            var btn = UiKit.IconButton(parent, springs.Items[i].SpringType + "_Btn", "Icon_Spring", new Vector2(0, 1), at, ButtonSize);
+            var btn = UiKit.IconButton(parent, springs.Items[i].SpringType + "_Btn", "Icon_Spring", RowStart, at, ButtonSize);
             UiKit.Label(btn.Transform, "Number", (i + 1).ToString(), 16, UiKit.TextDark, TextAnchor.LowerRight,
                 Vector2.Zero, Vector2.One, new Vector2(-5, 3), new Vector2(-10, -6), bold: true).RaycastTarget = false;
             springBtns[i] = btn.SceneObject.AddComponent<SpringCreatorBtn>();
@@ -55,6 +58,6 @@ public static class CreatorsListTemplate
         UiKit.Label(row.Transform, "Title", title, 20, UiKit.TextLight, TextAnchor.MiddleLeft,
             Vector2.Zero, new Vector2(0, 1), new Vector2((12 + TitleWidth) * 0.5f, 0), new Vector2(TitleWidth - 12, 0), bold: true);
         for (int i = 0; i < count; i++)
-            button(i, row.Transform, new Vector2(TitleWidth + ButtonSize * 0.5f + i * (ButtonSize + Gap), -ButtonSize * 0.5f));
+            button(i, row.Transform, new Vector2(TitleWidth + i * (ButtonSize + Gap), 0));
     }
 }
