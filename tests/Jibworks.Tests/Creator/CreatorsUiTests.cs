@@ -49,6 +49,26 @@ public class CreatorsUiTests
         }
     }
 
+    [Theory]
+    // the pulleys tapped after the winch (cells of the starter crane's pulleys, in the order its rope runs)
+    [InlineData(16, 17)]
+    [InlineData(19, 19)]
+    [InlineData(23, 17)]
+    public void Laying_a_rope_over_the_starter_crane_its_price_tag_stays_clear_of_the_statistics(int x, int y)
+    {
+        using var g = new CreatorGarageFixture(withUi: true);
+        var list = g.Get<CreatorsListUi>();
+        list.RopeButtons[0].Press();
+        g.TapCell(17, 14);
+        g.TapCell(x, y);
+        g.Runtime.Run(2);
+
+        var tag = Rect(g.Creator.PriceUi!);
+        var stats = Rect(g.Get<RopeSpringStatsDlg>());
+        Assert.True(tag.Right <= stats.X || tag.X >= stats.Right || tag.Bottom <= stats.Y || tag.Y >= stats.Bottom,
+            $"price tag at {tag}, statistics at {stats}");
+    }
+
     private static Jibworks.Engine.Rendering.RectangleF Rect(Behaviour b) => Rect(b.SceneObject.GetComponent<RectTransform>()!);
 
     private static Jibworks.Engine.Rendering.RectangleF Rect(RectTransform rt) => rt.ScreenRect;

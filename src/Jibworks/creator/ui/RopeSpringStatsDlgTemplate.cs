@@ -7,7 +7,9 @@ namespace Jibworks.Creator.Ui;
 
 /// <summary>
 /// The rope and spring statistics: a small panel under the ropes and springs list, not a modal dialog, so the
-/// crane stays in view and tappable while a rope or spring is laid.
+/// crane stays in view and tappable while a rope or spring is laid. It is no wider than its longest row needs:
+/// a rope's price tag floats over the pulley last tapped, and over the starter crane's left pulley a wider panel
+/// hid the price.
 /// </summary>
 public static class RopeSpringStatsDlgTemplate
 {
@@ -15,7 +17,7 @@ public static class RopeSpringStatsDlgTemplate
 
     private static SceneObject Build()
     {
-        var root = UiKit.TemplateRoot("RopeSpringStatsDlg", new Vector2(0, 1), new Vector2(124, -132), new Vector2(250, 124));
+        var root = UiKit.TemplateRoot("RopeSpringStatsDlg", new Vector2(0, 1), new Vector2(124, -132), new Vector2(196, 124));
         root.Pivot = new Vector2(0, 1);
         UiKit.Image(root, "Ui_Panel");
         var stats = UiKit.FillLabel(root.Transform, "StatsTxt", "", 20, UiKit.TextLight, TextAnchor.MiddleLeft, inset: 14);
