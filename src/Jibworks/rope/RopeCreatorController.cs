@@ -21,7 +21,10 @@ namespace Jibworks.Rope;
 /// <summary>
 /// Laying a rope in the garage, in one gesture: the winch, then the pulleys in the order the rope passes them,
 /// then a tap on empty space where the rope hangs down to. A sketch line and a price tag follow the gesture;
-/// its end pays and builds the rope, or says the money is short.
+/// its end pays and builds the rope, or says the money is short. Hiding the creator in the middle of a gesture
+/// (its list button again, another creator, the price tag's close button) drops the gesture: nothing is built
+/// or paid, as with the spring creator. Building then, as the rope was once built, hung a paid rope from the
+/// winch to wherever the pointer was, under the button that was pressed.
 /// </summary>
 public sealed class RopeCreatorController : CreatorController, IInitializable, IDisposable
 {
@@ -48,6 +51,7 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
     private RopeSketchView? _ropeSketchView;
     private RopeView _ropeViewOrigin = null!;
     private FlyingPromptView? _priceUi;
+    private bool _abandoning;
 
     public event Action<RopeType>? OnSetRope;
 
@@ -105,6 +109,8 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
     {
         _ropeViewOrigin = origin;
         OnSetRope?.Invoke(origin.RopeType);
+        // The rope will be built of the new type: the tag shows what that one costs.
+        if (_priceUi != null && _adjustedPoints is { Count: > 0 }) AdjustPriceUi();
     }
 
     // ---- parts that take taps ----
@@ -168,32 +174,39 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
 
     private void RopeCreatorController_OnEndDrag()
     {
-        if (_draggedPoints == null || _draggedPoints.Count == 0)
-        {
-            Log.Info(RopeMessages.TooFewPoints);
-        }
-        else
-        {
-            // A gesture of the winch alone still lays a rope: straight from the winch to where the player tapped.
-            if (_adjustedPoints!.Count == 0) AdjustPath();
-            var free = _gridModel.GetCell(_cameraModel.ScreenToWorldPoint(Input.MousePosition));
-            _adjustedPoints.Add(new CreatorSketchSidePointsModel(free));
-            float price = GetCurrentPrice();
-            if (_playerModel.IsMoneyEnought(price))
-            {
-                _playerModel.SubMoney(price);
-                _ropeFactory.Create(BuildSettings());
-                _storageManufactoreSaveModel.SaveFromStage();
-            }
-            else
-            {
-                _globalErrorsModel.Set(RopeMessages.NotEnoughMoney);
-            }
-        }
+        if (!_abandoning) LayRope();
         _draggedPoints?.Clear();
         _adjustedPoints?.Clear();
         _interactionItems?.Clear();
-        Hide();
+        // A dropped gesture ends inside the hiding that dropped it.
+        if (!_abandoning) Hide();
+    }
+
+    /// <summary>The gesture's end on empty space: the free end hangs there; pay and build, or say the money is short.</summary>
+    private void LayRope()
+    {
+        if (_draggedPoints == null || _draggedPoints.Count == 0)
+        {
+            Log.Info(RopeMessages.TooFewPoints);
+            return;
+        }
+        // A gesture of the winch alone still lays a rope: straight from the winch to where the player tapped.
+        if (_adjustedPoints!.Count == 0) AdjustPath();
+        var free = _gridModel.GetCell(_cameraModel.ScreenToWorldPoint(Input.MousePosition));
+        _adjustedPoints.Add(new CreatorSketchSidePointsModel(free));
+        float price = GetCurrentPrice();
+        // The tag flies off showing the whole price, free end included: what was paid, or what was short.
+        if (_priceUi != null) AdjustPriceUi();
+        if (_playerModel.IsMoneyEnought(price))
+        {
+            _playerModel.SubMoney(price);
+            _ropeFactory.Create(BuildSettings());
+            _storageManufactoreSaveModel.SaveFromStage();
+        }
+        else
+        {
+            _globalErrorsModel.Set(RopeMessages.NotEnoughMoney);
+        }
     }
 
     private void RopeCreatorController_OnHide()
@@ -205,10 +218,15 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
             _ropeSketchView.Die();
             _ropeSketchView = null;
         }
-        if (IsDrag) EndDrag();
+        if (IsDrag)
+        {
+            _abandoning = true;
+            EndDrag();
+            _abandoning = false;
+        }
         if (_priceUi != null)
         {
-            if (_adjustedPoints is { Count: > 1 }) AdjustPriceUi();
+            _priceUi.OnClick -= PriceUi_OnClick;
             _priceUi.FlyOut();
             _priceUi = null;
         }
@@ -271,10 +289,19 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
                 new FlyingPromptView.Settings { Delay = -1, Width = PriceTagWidth }, UiLocation.World);
             if (_priceUi == null) return;
             _priceUi.SetWordWrapping(false);
+            _priceUi.OnClick += PriceUi_OnClick;
         }
         _priceUi.SetMsg(ConfigModel.Money.FormatMoney2(GetCurrentPrice()));
         var last = _adjustedPoints![^1];
         _priceUi.Reposition(_gridModel.GetCellWorldEdgeCenter(last.Corner, last.ContactSideType) + PriceOffset);
+    }
+
+    /// <summary>The tag's close button drops the gesture (the tag is already on its way out).</summary>
+    private void PriceUi_OnClick()
+    {
+        if (_priceUi != null) _priceUi.OnClick -= PriceUi_OnClick;
+        _priceUi = null;
+        Hide();
     }
 
     private RopeInstaller.Settings BuildSettings()

@@ -169,6 +169,68 @@ public class RopeCreatorTests
         Assert.Equal(new[] { RopeType.Chains }, chosen);
     }
 
+    public enum HiddenBy { ItsListButton, TheSpringCreator, ThePriceTagCloseButton }
+
+    [Theory]
+    [InlineData(HiddenBy.ItsListButton)]
+    [InlineData(HiddenBy.TheSpringCreator)]
+    [InlineData(HiddenBy.ThePriceTagCloseButton)]
+    public void Hiding_the_creator_in_the_middle_of_a_gesture_drops_it_without_building_or_paying(HiddenBy hiddenBy)
+    {
+        using var g = new CreatorGarageFixture(money: 1000f, withUi: true);
+        var list = g.Get<Jibworks.Creator.Ui.CreatorsListUi>();
+        list.RopeButtons[0].Press();
+        g.TapCell(18, 14);
+        g.TapCell(16, 17);
+        var tag = g.Creator.PriceUi!;
+        int saves = g.Store.Saves;
+
+        switch (hiddenBy)
+        {
+            case HiddenBy.ItsListButton: list.RopeButtons[0].Press(); break;
+            case HiddenBy.TheSpringCreator: list.SpringButtons[0].Press(); break;
+            case HiddenBy.ThePriceTagCloseButton: tag.SceneObject.Find("CloseBtn")!.GetComponent<Jibworks.Engine.Ui.Button>()!.Click(); break;
+        }
+
+        Assert.Empty(g.Ropes.Items);
+        Assert.Equal(1000f, g.Player.Money);
+        Assert.Equal(saves, g.Store.Saves);
+        Assert.False(g.Creator.IsVisible);
+        Assert.False(g.Creator.IsDrag);
+        Assert.Null(g.Creator.Sketch);
+        Assert.Null(g.Creator.PriceUi);
+        Assert.True(tag.IsFlyingOut);
+        // The next gesture starts afresh: nothing of the dropped one (its pulley at (16, 17)) is left in it.
+        list.RopeButtons[0].Press();
+        g.TapCell(18, 14);
+        g.TapCell(23, 17);
+        g.TapCell(25, 10);
+        var cells = Assert.Single(g.Ropes.Items).Settings.CellPoints;
+        Assert.Equal(new Vector2Int(17, 14), cells[0]);
+        Assert.Equal(new Vector2Int(25, 10), cells[^1]);
+        Assert.DoesNotContain(new Vector2Int(16, 17), cells);
+    }
+
+    [Fact]
+    public void The_price_tag_shows_the_price_of_the_type_that_will_be_built_and_flies_off_with_the_price_paid()
+    {
+        using var g = new CreatorGarageFixture(money: 1000f, withUi: true);
+        var chains = g.Get<RopesStaticRepository>().Get(RopeType.Chains)!;
+        string TagText(Jibworks.Ui.FlyingPromptView tag) => tag.SceneObject.Find("MsgTxt")!.GetComponent<Jibworks.Engine.Ui.Text>()!.Value;
+        g.Creator.Show();
+        g.TapCell(18, 14);
+        g.TapCell(16, 17);
+        var tag = g.Creator.PriceUi!;
+
+        g.Creator.SetRopeViewOrigin(chains);
+        Assert.Equal(Jibworks.Core.Config.ConfigModel.Money.FormatMoney2(g.Creator.GetCurrentPrice()), TagText(tag));
+
+        g.TapCell(14, 12);
+        float paid = 1000f - g.Player.Money;
+        Assert.True(paid > 0);
+        Assert.Equal(Jibworks.Core.Config.ConfigModel.Money.FormatMoney2(paid), TagText(tag));
+    }
+
     [Fact]
     public void Removing_a_winch_with_two_ropes_refunds_both_and_saves_after_each()
     {
