@@ -30,9 +30,9 @@ public sealed partial class RopeSketchView : Behaviour
     }
 
     /// <summary>Where the rope will leave its winch (the rim of the drum), which the first vertex takes.</summary>
-    public Vector2? Start { get; private set; }
+    public Vector2? StartPoint { get; private set; }
 
-    public void SetStart(Vector2 world) => Start = world;
+    public void SetStart(Vector2 world) => StartPoint = world;
 
     /// <summary>
     /// One vertex per path point, on the edge of its cell that the rope runs along; the first on the drum when the
@@ -43,7 +43,7 @@ public sealed partial class RopeSketchView : Behaviour
         Lr.PositionCount = points.Count;
         for (int i = 0; i < points.Count; i++)
         {
-            if (i == 0 && Start is { } start) Lr.SetPosition(0, start);
+            if (i == 0 && StartPoint is { } start) Lr.SetPosition(0, start);
             else Lr.SetPosition(i, _gridModel.GetCellWorldEdgeCenter(points[i].Corner, points[i].ContactSideType));
         }
     }

@@ -11,40 +11,28 @@ using Jibworks.Storage;
 namespace Jibworks.Spring;
 
 /// <summary>
-/// A garage spring's tap area and the decisions of its panel: a tap (when no creator owns taps) opens or closes
-/// the panel; the remove button refunds the spring, removes it and saves. The garage's one rope and spring
-/// panel closes it when another rope's or spring's opens.
+/// A garage spring's tap area and its panel decisions: the panel stands at the spring's middle; the remove button
+/// refunds the spring, removes it and saves.
 /// </summary>
-public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemController, IMouseDownController, IMouseUpController, ISketchSettingsOwner
+public sealed class SpringSketchSettingsUiController : ASketchSettingsUiController
 {
-    // A touch counts only if it also began on the spring while taps were the spring's.
-    private bool _canInteractOnDown;
-    private CreatorSettingsPanels _panels = null!;
     private SpringSketchController _springSketchController = null!;
     private SpringSketchView _view = null!;
     private MouseUpView _area = null!;
-    private HighlightModel _highlightModel = null!;
     private SpringSettingsUiObserver _observer = null!;
     private PlayerModel _playerModel = null!;
     private IStorageManufactoreSaveModel _saveModel = null!;
 
     public void Construct(SpringSketchController springSketchController, SpringSketchView view, MouseUpView area,
-        HighlightModel highlightModel, SpringSettingsUiObserver observer, PlayerModel playerModel, IStorageManufactoreSaveModel saveModel,
-        CreatorSettingsPanels panels)
+        SpringSettingsUiObserver observer, PlayerModel playerModel, IStorageManufactoreSaveModel saveModel)
     {
-        _panels = panels;
         _springSketchController = springSketchController;
         _view = view;
         _area = area;
-        _highlightModel = highlightModel;
         _observer = observer;
         _playerModel = playerModel;
         _saveModel = saveModel;
     }
-
-    public bool IsPanelShown { get; private set; }
-
-    public HighlightModel Highlight => _highlightModel;
 
     public MouseUpView Area => _area;
 
@@ -61,58 +49,21 @@ public sealed class SpringSketchSettingsUiController : CreatorInteractionsItemCo
         t.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        HidePanel();
-    }
-
     /// <summary>The panel stands at the middle of the spring.</summary>
-    public Vector3 PanelWorldPosition => (_view.From + _view.To) * 0.5f;
+    public override Vector3 PanelWorldPosition => (_view.From + _view.To) * 0.5f;
 
-    public void OnMouseDown(Vector3 mousePos) => _canInteractOnDown = CanInteract();
+    protected override bool IsSketchDead => _springSketchController.IsDead;
 
-    public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)
-    {
-        bool began = _canInteractOnDown;
-        _canInteractOnDown = false;
-        if (!began || !CanInteract() || _springSketchController.IsDead) return;
-        if (IsPanelShown) HidePanel();
-        else ShowPanel();
-    }
+    protected override void PanelShown() => _observer.Show(_springSketchController);
 
-    public void ShowPanel()
-    {
-        if (IsPanelShown) return;
-        _panels.Show(this);
-        IsPanelShown = true;
-        _observer.Show(_springSketchController);
-        _highlightModel.SetHighlighted(true);
-    }
-
-    public void HidePanel()
-    {
-        if (!IsPanelShown) return;
-        _panels.Hide(this);
-        OnPanelClosed();
-    }
-
-    public void OnPanelClosed()
-    {
-        if (!IsPanelShown) return;
-        IsPanelShown = false;
-        _observer.Hide(_springSketchController);
-        _highlightModel.SetHighlighted(false);
-    }
+    protected override void PanelHidden() => _observer.Hide(_springSketchController);
 
     /// <summary>The panel's remove button: the only way a spring is sold back.</summary>
-    public void Remove()
+    public override void Remove()
     {
         HidePanel();
         _playerModel.AddMoney(_springSketchController.GetPrice());
         _springSketchController.Die(DeathReason.Silent);
         _saveModel.SaveFromStage();
     }
-
-    protected override void OnCreatorShow() => HidePanel();
 }
