@@ -26,25 +26,25 @@ public static class DevFxScene
         camera.BackgroundColor = Color.FromHex("#313942");
 
         // Wall and floor pivot on their bottom-left corner; the floor line is under the wheels.
-        var wall = Sprite(scene, "Wall", registry.Get("GarageWall"), new Vector2(-6.5f, -0.6f), SortingLayers.Background);
+        var wall = DevSprites.Place(scene, "Wall", registry.Get("GarageWall"), new Vector2(-6.5f, -0.6f), SortingLayers.Background);
         wall.DrawMode = SpriteDrawMode.Tiled;
         wall.Size = new Vector2(14f, 8f);
-        var floor = Sprite(scene, "Floor", registry.Get("GarageFloor"), new Vector2(-6.5f, -1.6f), SortingLayers.Background);
+        var floor = DevSprites.Place(scene, "Floor", registry.Get("GarageFloor"), new Vector2(-6.5f, -1.6f), SortingLayers.Background);
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = new Vector2(14f, 1f);
         floor.SortingOrder = 1;
 
         // Base along y = -0.5, a tower on its middle cell, a boom off the tower's top to the right.
-        Sprite(scene, "BaseStart", registry.Get("BaseWheelsStarter_Start"), new Vector2(-1f, -0.5f), "Crane");
-        Sprite(scene, "BaseMid", registry.Get("BaseWheelsStarter_Mid"), new Vector2(0f, -0.5f), "Crane");
-        Sprite(scene, "BaseEnd", registry.Get("BaseWheelsStarter_End"), new Vector2(1f, -0.5f), "Crane");
-        Sprite(scene, "TowerStart", registry.Get("Tower_Start"), new Vector2(0f, 0.5f), "Crane");
-        Sprite(scene, "TowerMid", registry.Get("Tower_Mid"), new Vector2(0f, 1.5f), "Crane");
-        Sprite(scene, "TowerEnd", registry.Get("Tower_End"), new Vector2(0f, 2.5f), "Crane");
-        Sprite(scene, "BoomStart", registry.Get("Boom_Start"), new Vector2(1f, 2.5f), "Crane");
-        Sprite(scene, "BoomEnd", registry.Get("Boom_End"), new Vector2(2f, 2.5f), "Crane");
-        Sprite(scene, "Contact1", registry.Get("Contact_Fixed"), new Vector2(0f, 0f), SortingLayers.Foreground);
-        Sprite(scene, "Contact2", registry.Get("Contact_Hinge"), new Vector2(0.5f, 2.5f), SortingLayers.Foreground);
+        DevSprites.Place(scene, "BaseStart", registry.Get("BaseWheelsStarter_Start"), new Vector2(-1f, -0.5f), "Crane");
+        DevSprites.Place(scene, "BaseMid", registry.Get("BaseWheelsStarter_Mid"), new Vector2(0f, -0.5f), "Crane");
+        DevSprites.Place(scene, "BaseEnd", registry.Get("BaseWheelsStarter_End"), new Vector2(1f, -0.5f), "Crane");
+        DevSprites.Place(scene, "TowerStart", registry.Get("Tower_Start"), new Vector2(0f, 0.5f), "Crane");
+        DevSprites.Place(scene, "TowerMid", registry.Get("Tower_Mid"), new Vector2(0f, 1.5f), "Crane");
+        DevSprites.Place(scene, "TowerEnd", registry.Get("Tower_End"), new Vector2(0f, 2.5f), "Crane");
+        DevSprites.Place(scene, "BoomStart", registry.Get("Boom_Start"), new Vector2(1f, 2.5f), "Crane");
+        DevSprites.Place(scene, "BoomEnd", registry.Get("Boom_End"), new Vector2(2f, 2.5f), "Crane");
+        DevSprites.Place(scene, "Contact1", registry.Get("Contact_Fixed"), new Vector2(0f, 0f), SortingLayers.Foreground);
+        DevSprites.Place(scene, "Contact2", registry.Get("Contact_Hinge"), new Vector2(0.5f, 2.5f), SortingLayers.Foreground);
 
         var composition = SceneComposition.Compose(scene, new DiContainer(), new FxsManufactureInstaller());
         var welder = scene.Create("Welder").AddComponent<DevWelder>();
@@ -57,13 +57,4 @@ public static class DevFxScene
         };
     }
 
-    private static SpriteRenderer Sprite(Scene scene, string name, Sprite? sprite, Vector2 at, string layer)
-    {
-        var obj = scene.Create(name);
-        obj.Transform.LocalPosition = new Vector3(at, 0);
-        var sr = obj.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite;
-        sr.SortingLayerName = layer;
-        return sr;
-    }
 }

@@ -23,23 +23,23 @@ public static class DevScene
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Color.FromHex("#9cc3dd");
 
-        var floor = Sprite(scene, "Floor", registry.Get(DevArt.Checker), new Vector2(0, -4.3f), SortingLayers.Background);
+        var floor = DevSprites.Place(scene, "Floor", registry.Get(DevArt.Checker), new Vector2(0, -4.3f), SortingLayers.Background);
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = new Vector2(19.5f, 1.4f);
         // Shifted a quarter tile left and half a tile down: the first column and the top row are cut accordingly.
         floor.TileOffset = new Vector2(0.25f, 0.5f);
 
         var arrow = registry.Get(DevArt.Arrow);
-        Sprite(scene, "Arrow", arrow, new Vector2(-7.5f, 2.8f), SortingLayers.Default);
-        Sprite(scene, "ArrowFlipX", arrow, new Vector2(-6f, 2.8f), SortingLayers.Default).FlipX = true;
-        Sprite(scene, "ArrowFlipY", arrow, new Vector2(-4.5f, 2.8f), SortingLayers.Default).FlipY = true;
-        Sprite(scene, "ArrowTurned", arrow, new Vector2(-3f, 2.8f), SortingLayers.Default).Transform.LocalRotation = 30f;
-        var spinner = Sprite(scene, "ArrowSpinning", arrow, new Vector2(-1.5f, 2.8f), SortingLayers.Default);
+        DevSprites.Place(scene, "Arrow", arrow, new Vector2(-7.5f, 2.8f), SortingLayers.Default);
+        DevSprites.Place(scene, "ArrowFlipX", arrow, new Vector2(-6f, 2.8f), SortingLayers.Default).FlipX = true;
+        DevSprites.Place(scene, "ArrowFlipY", arrow, new Vector2(-4.5f, 2.8f), SortingLayers.Default).FlipY = true;
+        DevSprites.Place(scene, "ArrowTurned", arrow, new Vector2(-3f, 2.8f), SortingLayers.Default).Transform.LocalRotation = 30f;
+        var spinner = DevSprites.Place(scene, "ArrowSpinning", arrow, new Vector2(-1.5f, 2.8f), SortingLayers.Default);
         spinner.SceneObject.AddComponent<DevSpinner>();
-        var big = Sprite(scene, "ArrowBig", arrow, new Vector2(-7f, 0.4f), SortingLayers.Default);
+        var big = DevSprites.Place(scene, "ArrowBig", arrow, new Vector2(-7f, 0.4f), SortingLayers.Default);
         big.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
 
-        var panel = Sprite(scene, "Panel", registry.Get(DevArt.Panel), new Vector2(4.5f, 2.6f), SortingLayers.Default);
+        var panel = DevSprites.Place(scene, "Panel", registry.Get(DevArt.Panel), new Vector2(4.5f, 2.6f), SortingLayers.Default);
         panel.DrawMode = SpriteDrawMode.Sliced;
         panel.Size = new Vector2(6.5f, 2.4f);
         var label = scene.Create("Label").AddComponent<TextRenderer>();
@@ -77,7 +77,7 @@ public static class DevScene
         if (art.Length == 0) art = new[] { registry.Get(DevArt.Arrow)! };
         for (int i = 0; i < 1500; i++)
         {
-            var sr = Sprite(scene, "Load " + i, art[i % art.Length], new Vector2(-9.5f + (i % 50) * 0.4f, -4.5f + (i / 50) * 0.32f), SortingLayers.Default);
+            var sr = DevSprites.Place(scene, "Load " + i, art[i % art.Length], new Vector2(-9.5f + (i % 50) * 0.4f, -4.5f + (i / 50) * 0.32f), SortingLayers.Default);
             sr.Transform.LocalScale = new Vector3(0.35f, 0.35f, 1);
             sr.Transform.LocalRotation = i * 7f;
             sr.SortingOrder = i % 5;
@@ -107,15 +107,6 @@ public static class DevScene
         }
     }
 
-    private static SpriteRenderer Sprite(Scene scene, string name, Sprite? sprite, Vector2 at, string layer)
-    {
-        var obj = scene.Create(name);
-        obj.Transform.LocalPosition = new Vector3(at, 0);
-        var sr = obj.AddComponent<SpriteRenderer>();
-        sr.Sprite = sprite;
-        sr.SortingLayerName = layer;
-        return sr;
-    }
 
     private static void Rope(Scene scene, Sprite? texture)
     {
@@ -185,7 +176,7 @@ public static class DevScene
         {
             if (sprite.Name.StartsWith("dev_", StringComparison.Ordinal) || sprite.Page < 0) continue;
             if (sprite.SizeInUnits.X > 3 || sprite.SizeInUnits.Y > 3) continue;
-            var sr = Sprite(scene, "Art " + sprite.Name, sprite, new Vector2(7.8f - (shown % 2) * 1.3f, -0.3f - (shown / 2) * 1.3f), SortingLayers.Default);
+            var sr = DevSprites.Place(scene, "Art " + sprite.Name, sprite, new Vector2(7.8f - (shown % 2) * 1.3f, -0.3f - (shown / 2) * 1.3f), SortingLayers.Default);
             sr.SortingOrder = 2;
             if (++shown == 6) break;
         }
