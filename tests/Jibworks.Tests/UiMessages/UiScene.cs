@@ -12,6 +12,7 @@ using Jibworks.Engine.Ui;
 using Jibworks.Tests.Persistence;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.UiMessages;
 
@@ -27,12 +28,10 @@ internal sealed class UiScene : IDisposable
 
     public UiScene(params Prefab[] origins)
     {
-        if (!SpriteRegistry.Shared.Has("Ui_Dialog"))
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         Screen.Width = 1280;
         Screen.Height = 720;
         Log.Clear();
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Repository = new UiStaticRepository(origins);
         Global = new DiContainer("Global");
         Global.BindInstance(Repository);
