@@ -4,7 +4,6 @@ using Jibworks.Core.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
-using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
@@ -30,7 +29,6 @@ internal sealed class UiScene : IDisposable
     {
         Screen.Width = 1280;
         Screen.Height = 720;
-        Log.Clear();
         Runtime = TestRuntime.Create();
         Repository = new UiStaticRepository(origins);
         Global = new DiContainer("Global");
@@ -78,7 +76,7 @@ internal sealed class UiScene : IDisposable
         Frames();
     }
 
-    public int LogCount(string text) => Log.Lines().Count(l => l.Text == text);
+    public int LogCount(string text) => TestLog.Count(text);
 
     public void Dispose()
     {
