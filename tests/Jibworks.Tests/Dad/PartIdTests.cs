@@ -3,7 +3,7 @@ using Jibworks.Core.Values;
 using Jibworks.Dad;
 using Jibworks.Engine.Platform;
 using Jibworks.Storage;
-using Jibworks.Tests.Manufacture;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Dad;
 

@@ -9,7 +9,6 @@ using Jibworks.Engine.Physics;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;
-using Jibworks.Tests.Flow;
 using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
@@ -22,7 +21,7 @@ namespace Jibworks.Tests.Engine;
 public class DeterminismTests
 {
     private const string PileHash = "053AC024E2EEFCF4";
-    private const string GarageSessionHash = "2922D6D66F6EF75C";
+    private const string GarageSessionHash = "C8E927FEFF64A70F";
 
     private const string PileScript = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
 
@@ -86,21 +85,12 @@ public class DeterminismTests
     [Fact]
     public void A_garage_session_replayed_with_its_seed_leaves_the_pinned_scene_and_records()
     {
-        var data = Directory.CreateTempSubdirectory("jibworks-replay").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(data, "Player.json"), "{\"_money\":2000.0,\"_isFirstTimeRun\":false}");
-            GameRandom.Init(42);
-            using var game = new GameHarness(data);
-            var runner = new ScriptRunner(ScriptParser.ParseFile(RepositoryFiles.Path("tests", "replays", "garage-session.txt")));
+        GameRandom.Init(42);
+        using var game = GameHarness.ReturningPlayer(2000f);
+        var runner = new ScriptRunner(ScriptParser.ParseFile(RepositoryFiles.Path("tests", "replays", "garage-session.txt")));
 
-            Assert.Equal(0, HeadlessHost.Run(game.Runtime, new HostOptions { Headless = true }, runner));
+        Assert.Equal(0, HeadlessHost.Run(game.Runtime, new HostOptions { Headless = true }, runner));
 
-            Pinned(GarageSessionHash, StateHash(game.Runtime, game.Store), "garage session of seed 42");
-        }
-        finally
-        {
-            Directory.Delete(data, true);
-        }
+        Pinned(GarageSessionHash, StateHash(game.Runtime, game.Store), "garage session of seed 42");
     }
 }

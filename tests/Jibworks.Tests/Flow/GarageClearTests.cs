@@ -1,6 +1,7 @@
 using Jibworks.Core.Boot;
 using Jibworks.Dad;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Flow;
 
@@ -9,25 +10,7 @@ public class GarageClearTests
     [Fact]
     public void Clear_empties_the_grid_but_keeps_the_stored_build_so_load_brings_the_crane_back()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "jibworks-clear-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "Player.json"), "{\"_isFirstTimeRun\":false,\"_money\":100.0}");
-        try
-        {
-            Run(dir);
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
-    }
-
-    private static void Run(string dir)
-    {
-        using var game = new GameHarness(dir);
-        game.RunUntilScene("MainMenu");
-        game.Tap("ManufactureBtn");
-        game.RunUntilScene("Manufacture");
+        using var game = GameHarness.InGarage(100f);
         game.Frames(2);
         var items = GameScenes.Current!.Resolve<DadItemsRepository>();
         Assert.Equal(7, items.Cnt);
