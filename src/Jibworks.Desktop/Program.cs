@@ -75,10 +75,10 @@ public static class Program
         {
             Log.OpenFile(logPath);
             Log.Info($"Jibworks starting: {string.Join(' ', args)}");
+            runtime = new GameRuntime();
             GameRandom.Init(options.Seed);
             Screen.Width = options.Width;
             Screen.Height = options.Height;
-            runtime = new GameRuntime();
             PreferenceStore.Current = new PreferenceStore(options.DataDir);
             // Made before the boot, so an exception while the first scene is built fails the script too.
             var runner = script == null ? null : new ScriptRunner(script);

@@ -1,6 +1,6 @@
-// The engine keeps one frame loop per process (time, input and the active runtime are process-wide),
-// so tests that run scenes must not overlap.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Every test class runs beside the others: each harness has a runtime of its own, and the engine's state (time,
+// input, screen, layers, registries, preferences) belongs to the runtime the test's code runs for.
+[assembly: Xunit.CollectionBehavior(Xunit.CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]
 
 // Every test fails on an error line it did not declare (see tests/README.md).
 [assembly: Jibworks.Tests.Harness.FailOnErrorLines]

@@ -22,8 +22,8 @@ public class IdleFrameBenchmark
     public void Setup()
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "jibworks-bench-" + Guid.NewGuid().ToString("N"));
-        SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         _runtime = new GameRuntime();
+        SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         PreferenceStore.Current = new PreferenceStore(_dataDir);
         // A returning player: the bootstrap opens the main menu.
         PreferenceStore.Current.SetString("Player", "{\"_isFirstTimeRun\":false}");

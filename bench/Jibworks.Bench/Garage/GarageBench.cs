@@ -20,9 +20,8 @@ internal sealed class GarageBench : IDisposable
     public GarageBench(bool open = true)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "jibworks-bench-garage-" + Guid.NewGuid().ToString("N"));
-        if (SpriteRegistry.Shared.Count == 0)
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         Runtime = new GameRuntime();
+        SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         PreferenceStore.Current = new PreferenceStore(_dataDir);
         PreferenceStore.Current.SetString("Player", "{\"_money\":100000,\"_isFirstTimeRun\":false}");
         PreferenceStore.Current.SetString(StorageSaveLoadModel.SAVE_KEY, JsonFields.Serialize(FortyParts()));

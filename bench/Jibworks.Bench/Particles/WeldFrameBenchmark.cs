@@ -39,8 +39,9 @@ public class WeldFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         _runtime = new GameRuntime();
+        Jibworks.Core.Boot.JibworksGame.Prepare(_runtime);
+        SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         _runtime.Scenes.Register("Garage", _ => { });
         _scene = _runtime.Scenes.LoadNow("Garage");
         var camera = _scene.Create("Camera").AddComponent<Camera>();

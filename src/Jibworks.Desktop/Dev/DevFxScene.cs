@@ -4,6 +4,7 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Fx;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Desktop.Dev;
 
@@ -26,10 +27,10 @@ public static class DevFxScene
         camera.BackgroundColor = Color.FromHex("#313942");
 
         // Wall and floor pivot on their bottom-left corner; the floor line is under the wheels.
-        var wall = DevSprites.Place(scene, "Wall", registry.Get("GarageWall"), new Vector2(-6.5f, -0.6f), SortingLayers.Background);
+        var wall = DevSprites.Place(scene, "Wall", registry.Get("GarageWall"), new Vector2(-6.5f, -0.6f), GameSortingLayers.Background);
         wall.DrawMode = SpriteDrawMode.Tiled;
         wall.Size = new Vector2(14f, 8f);
-        var floor = DevSprites.Place(scene, "Floor", registry.Get("GarageFloor"), new Vector2(-6.5f, -1.6f), SortingLayers.Background);
+        var floor = DevSprites.Place(scene, "Floor", registry.Get("GarageFloor"), new Vector2(-6.5f, -1.6f), GameSortingLayers.Background);
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = new Vector2(14f, 1f);
         floor.SortingOrder = 1;
@@ -43,8 +44,8 @@ public static class DevFxScene
         DevSprites.Place(scene, "TowerEnd", registry.Get("Tower_End"), new Vector2(0f, 2.5f), "Crane");
         DevSprites.Place(scene, "BoomStart", registry.Get("Boom_Start"), new Vector2(1f, 2.5f), "Crane");
         DevSprites.Place(scene, "BoomEnd", registry.Get("Boom_End"), new Vector2(2f, 2.5f), "Crane");
-        DevSprites.Place(scene, "Contact1", registry.Get("Contact_Fixed"), new Vector2(0f, 0f), SortingLayers.Foreground);
-        DevSprites.Place(scene, "Contact2", registry.Get("Contact_Hinge"), new Vector2(0.5f, 2.5f), SortingLayers.Foreground);
+        DevSprites.Place(scene, "Contact1", registry.Get("Contact_Fixed"), new Vector2(0f, 0f), GameSortingLayers.Foreground);
+        DevSprites.Place(scene, "Contact2", registry.Get("Contact_Hinge"), new Vector2(0.5f, 2.5f), GameSortingLayers.Foreground);
 
         var composition = SceneComposition.Compose(scene, new DiContainer(), new FxsManufactureInstaller());
         var welder = scene.Create("Welder").AddComponent<DevWelder>();

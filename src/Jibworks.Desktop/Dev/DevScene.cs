@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Desktop.Dev;
 
@@ -23,7 +24,7 @@ public static class DevScene
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = Color.FromHex("#9cc3dd");
 
-        var floor = DevSprites.Place(scene, "Floor", registry.Get(DevArt.Checker), new Vector2(0, -4.3f), SortingLayers.Background);
+        var floor = DevSprites.Place(scene, "Floor", registry.Get(DevArt.Checker), new Vector2(0, -4.3f), GameSortingLayers.Background);
         floor.DrawMode = SpriteDrawMode.Tiled;
         floor.Size = new Vector2(19.5f, 1.4f);
         // Shifted a quarter tile left and half a tile down: the first column and the top row are cut accordingly.
@@ -103,7 +104,7 @@ public static class DevScene
             label.Transform.LocalPosition = new Vector3(-8.5f + (i % 8) * 2.3f, -3.8f + (i / 8) * 0.5f, 0);
             label.Text = "$" + (i * 125);
             label.Size = 0.3f;
-            label.SortingLayerName = SortingLayers.Foreground;
+            label.SortingLayerName = GameSortingLayers.Foreground;
         }
     }
 

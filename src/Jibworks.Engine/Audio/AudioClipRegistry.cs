@@ -11,7 +11,12 @@ public sealed class AudioClipRegistry
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
-    public static AudioClipRegistry Shared { get; set; } = new();
+    /// <summary>The running game's clips (<see cref="Hosting.EngineState.Sounds"/>).</summary>
+    public static AudioClipRegistry Shared
+    {
+        get => Hosting.EngineState.Current.Sounds;
+        set => Hosting.EngineState.Current.Sounds = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public int Count => _clips.Count;
 

@@ -4,7 +4,7 @@ using Jibworks.Engine.Rendering;
 namespace Jibworks.Engine.Audio;
 
 /// <summary>
-/// The process's sound device. Headless runs keep the silent, time-keeping <see cref="NullAudioBackend"/>; the desktop
+/// The running game's sound device. Headless runs keep the silent, time-keeping <see cref="NullAudioBackend"/>; the desktop
 /// host swaps in its own at start-up, before any clip is loaded.
 /// </summary>
 public static class AudioSystem
@@ -12,7 +12,11 @@ public static class AudioSystem
     // A sound at the edge of the view pans this far; never fully to one side, which sounds broken on headphones.
     private const float MaxPan = 0.6f;
 
-    public static IAudioBackend Backend { get; set; } = new NullAudioBackend();
+    public static IAudioBackend Backend
+    {
+        get => Hosting.EngineState.Current.AudioBackend;
+        set => Hosting.EngineState.Current.AudioBackend = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>
     /// Play <paramref name="clip"/> once at a world position. It is panned by where the point lies across the main

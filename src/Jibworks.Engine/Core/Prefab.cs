@@ -19,7 +19,7 @@ public class Prefab
     public string Name { get; }
 
     /// <summary>Detached instance for reading authored values; never part of a scene.</summary>
-    public SceneObject Template => _template ??= BuildNamed();
+    public SceneObject Template => _template ?? LazyInitializer.EnsureInitialized(ref _template, BuildNamed);
 
     /// <summary>Build a detached copy without placing it in a scene (for containers that inject before it wakes).</summary>
     public SceneObject BuildDetached() => BuildNamed();

@@ -17,8 +17,8 @@ public static class Log
     private static readonly object Gate = new();
     private static TextWriter? _file;
 
-    /// <summary>Frame counter stamped on each line; set by the frame loop.</summary>
-    public static long Frame { get; set; }
+    /// <summary>Frame counter stamped on each line: the running game's.</summary>
+    public static long Frame => Hosting.GameRuntime.Current?.State.Time.FrameCount ?? 0;
 
     /// <summary>Raised for every line; tests and the console echo subscribe.</summary>
     public static event Action<LogLine>? OnLine;

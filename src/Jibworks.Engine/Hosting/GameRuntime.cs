@@ -1,8 +1,6 @@
 using Jibworks.Engine.Core;
-using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Scenes;
-using Jibworks.Engine.Timing;
 
 namespace Jibworks.Engine.Hosting;
 
@@ -16,18 +14,36 @@ public sealed class GameRuntime
     /// <summary>Longest frame the simulation accepts; a long stall runs at most this much game time.</summary>
     public const float MaxFrameTime = 0.25f;
 
+    // The runtime of the code now running flows with its execution context; a thread-static copy, refreshed by the
+    // context's change notices, keeps the many reads per frame cheap.
+    private static readonly AsyncLocal<GameRuntime?> Flowing = new(args =>
+    {
+        _current = args.CurrentValue;
+        EngineState.OnThread = args.CurrentValue?.State;
+    });
+    [ThreadStatic] private static GameRuntime? _current;
+
     private float _fixedAccumulator;
 
     public GameRuntime()
     {
-        Time.Reset();
-        Input.Input.Reset();
-        EngineErrors.Reset();
-        Current = this;
+        MakeCurrent();
     }
 
-    /// <summary>The runtime in charge of this process (the game has one at a time).</summary>
-    public static GameRuntime? Current { get; private set; }
+    /// <summary>
+    /// The runtime the running code belongs to: the one last made or ticked in this flow of execution (tasks and
+    /// threads started from it inherit it). Null where no game runs.
+    /// </summary>
+    public static GameRuntime? Current => _current;
+
+    /// <summary>Time, input, screen, layers, registries and the rest of this game's engine state.</summary>
+    public EngineState State { get; } = new();
+
+    /// <summary>Make this the runtime of the code that runs next in this flow (a host juggling several games).</summary>
+    public void MakeCurrent()
+    {
+        if (_current != this) Flowing.Value = this;
+    }
 
     public SceneManager Scenes { get; } = new();
 
@@ -41,22 +57,23 @@ public sealed class GameRuntime
     /// <summary>Advance one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
+        MakeCurrent();
+        var time = State.Time;
         float dt = Math.Clamp(unscaledDeltaTime, 0f, MaxFrameTime);
-        Time.FrameCount++;
-        Log.Frame = Time.FrameCount;
-        Time.UnscaledDeltaTime = dt;
-        Time.UnscaledNow += dt;
-        float scaled = dt * Time.TimeScale;
-        Time.Now += scaled;
+        time.FrameCount++;
+        time.UnscaledDeltaTime = dt;
+        time.UnscaledNow += dt;
+        float scaled = dt * time.TimeScale;
+        time.Now += scaled;
 
-        Input.Input.BeginFrame(RawInput, dt);
+        State.Input.BeginFrame(RawInput, dt);
 
         var scene = Scenes.Active;
         if (scene != null)
         {
             scene.RunStarts();
             RunFixedSteps(scene, scaled);
-            Time.DeltaTime = scaled;
+            time.DeltaTime = scaled;
             scene.RunStarts();
             scene.RunBeforeUpdate();
             scene.RunUpdate();
@@ -72,12 +89,13 @@ public sealed class GameRuntime
 
     private void RunFixedSteps(Scene scene, float scaled)
     {
-        float step = Time.FixedDeltaTime;
+        var time = State.Time;
+        float step = time.FixedDeltaTime;
         _fixedAccumulator += scaled;
         int maxSteps = (int)MathF.Ceiling(MaxFrameTime / step);
         int steps = 0;
-        Time.InFixedStep = true;
-        Time.DeltaTime = step;
+        time.InFixedStep = true;
+        time.DeltaTime = step;
         while (_fixedAccumulator >= step - 1e-6f && steps < maxSteps)
         {
             _fixedAccumulator -= step;
@@ -89,7 +107,7 @@ public sealed class GameRuntime
         }
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
         if (steps == maxSteps) _fixedAccumulator = MathF.Min(_fixedAccumulator, step);
-        Time.InFixedStep = false;
+        time.InFixedStep = false;
     }
 
     /// <summary>Run <paramref name="frames"/> frames of equal length (tests, scripts).</summary>
@@ -107,7 +125,10 @@ public sealed class GameRuntime
 
     public void Shutdown()
     {
+        // The scene's own OnDestroy code still runs as this game's; whatever ran before it does again afterwards.
+        var previous = _current;
+        MakeCurrent();
         Scenes.UnloadActive();
-        if (Current == this) Current = null;
+        Flowing.Value = previous == this ? null : previous;
     }
 }

@@ -19,8 +19,6 @@ public abstract class Collider2D : Component
     private const float ShapeTolerance = 1e-4f;
     private const float ShapeTolerancePerUnit = 1e-6f;
 
-    private static int _nextId;
-
     private bool _enabled = true;
     private bool _isTrigger;
     private float _density = 1f;
@@ -34,7 +32,8 @@ public abstract class Collider2D : Component
     private bool _shapeDirty = true;
     private bool _active;
 
-    internal readonly int Id = Interlocked.Increment(ref _nextId);
+    // Numbered per runtime, so a replay meets its contacts in the same order whatever ran before it.
+    internal readonly int Id = Hosting.EngineState.Current.NextColliderId();
     internal readonly List<Fixture> Fixtures = new(1);
     internal BodySlot? Slot;
     private BodySlot? _ownStaticSlot;

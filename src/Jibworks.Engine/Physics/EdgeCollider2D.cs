@@ -54,16 +54,25 @@ public sealed class EdgeCollider2D : Collider2D
         // A loop drawn with its first point repeated at the end closes by itself.
         if (_loop && chain.Count > 2 && (chain[^1] - chain[0]).LengthSquared() < min2) chain.RemoveAt(chain.Count - 1);
         if (chain.Count < 2) return;
-        if (_loop && chain.Count >= 3)
+        bool loop = _loop && chain.Count >= 3;
+        int segments = loop ? chain.Count : chain.Count - 1;
+        // One edge per segment, each knowing its neighbours (the "ghost" points that let a body slide over the inner
+        // points), which is what a chain shape holds. Aether's chain shapes evaluate their contacts through a single
+        // static edge, so two worlds stepping at once on different threads (tests do) would trample each other.
+        for (int i = 0; i < segments; i++)
         {
-            into.Add(new ChainShape(chain, true));
-            return;
+            var edge = new EdgeShape(chain[i], chain[(i + 1) % chain.Count]);
+            if (loop || i > 0)
+            {
+                edge.Vertex0 = chain[(i - 1 + chain.Count) % chain.Count];
+                edge.HasVertex0 = true;
+            }
+            if (loop || i + 2 < chain.Count)
+            {
+                edge.Vertex3 = chain[(i + 2) % chain.Count];
+                edge.HasVertex3 = true;
+            }
+            into.Add(edge);
         }
-        if (chain.Count == 2)
-        {
-            into.Add(new EdgeShape(chain[0], chain[1]));
-            return;
-        }
-        into.Add(new ChainShape(chain, false));
     }
 }

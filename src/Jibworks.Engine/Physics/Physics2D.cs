@@ -11,7 +11,11 @@ namespace Jibworks.Engine.Physics;
 public static class Physics2D
 {
     /// <summary>Whether queries count triggers when a call does not say.</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => EngineState.Current.QueriesHitTriggers;
+        set => EngineState.Current.QueriesHitTriggers = value;
+    }
 
     public static PhysicsWorld? ActiveWorld
     {

@@ -1,22 +1,26 @@
+using Jibworks.Engine.Hosting;
+
 namespace Jibworks.Engine.Platform;
 
 /// <summary>
-/// What the host system offers beyond drawing: the app's identity, opening a web address and sharing.
-/// The desktop backend fills these; headless runs record requests so tests can check them.
+/// What the host system offers the running game beyond drawing: the app's identity, opening a web address and
+/// sharing. The desktop backend fills these; headless runs record requests so tests can check them.
 /// </summary>
 public static class PlatformServices
 {
-    public static string ApplicationIdentifier { get; set; } = "com.jibworks.cranes";
+    private static PlatformHooks Hooks => EngineState.Current.Platform;
 
-    public static string ProductName { get; set; } = "Jibworks";
+    public static string ApplicationIdentifier { get => Hooks.ApplicationIdentifier; set => Hooks.ApplicationIdentifier = value; }
+
+    public static string ProductName { get => Hooks.ProductName; set => Hooks.ProductName = value; }
 
     /// <summary>Opens an address in the user's browser; headless: only recorded.</summary>
-    public static Action<string> OpenUrl { get; set; } = url => LastOpenedUrl = url;
+    public static Action<string> OpenUrl { get => Hooks.OpenUrl; set => Hooks.OpenUrl = value; }
 
     /// <summary>Shares a text (and optionally a picture file); the desktop copies the text to the clipboard.</summary>
-    public static Action<string, string?> Share { get; set; } = (text, image) => LastShared = text;
+    public static Action<string, string?> Share { get => Hooks.Share; set => Hooks.Share = value; }
 
-    public static string? LastOpenedUrl { get; set; }
+    public static string? LastOpenedUrl { get => Hooks.LastOpenedUrl; set => Hooks.LastOpenedUrl = value; }
 
-    public static string? LastShared { get; set; }
+    public static string? LastShared { get => Hooks.LastShared; set => Hooks.LastShared = value; }
 }

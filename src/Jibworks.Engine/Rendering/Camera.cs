@@ -13,8 +13,12 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = Color.FromHex("#2b2f36");
 
-    /// <summary>The camera that draws the world and converts pointer positions; the last enabled one wins.</summary>
-    public static Camera? Main { get; private set; }
+    /// <summary>The running game's camera that draws the world and converts pointer positions; the last enabled one wins.</summary>
+    public static Camera? Main
+    {
+        get => Hosting.EngineState.Current.MainCamera;
+        private set => Hosting.EngineState.Current.MainCamera = value;
+    }
 
     public static int ScreenWidth => Input.Screen.Width;
     public static int ScreenHeight => Input.Screen.Height;
@@ -75,6 +79,4 @@ public sealed class Camera : Behaviour
     {
         if (Main == this) Main = null;
     }
-
-    internal static void ResetMain() => Main = null;
 }

@@ -10,14 +10,26 @@ namespace Jibworks.Engine.Rendering;
 /// </summary>
 public static class SceneRenderer
 {
-    /// <summary>Renderers drawn in the last world pass.</summary>
-    public static int LastDrawn { get; private set; }
+    /// <summary>Renderers drawn in the running game's last world pass.</summary>
+    public static int LastDrawn
+    {
+        get => Hosting.EngineState.Current.LastDrawn;
+        private set => Hosting.EngineState.Current.LastDrawn = value;
+    }
 
-    /// <summary>Renderers skipped in the last world pass because they lay outside the view.</summary>
-    public static int LastCulled { get; private set; }
+    /// <summary>Renderers skipped in the running game's last world pass because they lay outside the view.</summary>
+    public static int LastCulled
+    {
+        get => Hosting.EngineState.Current.LastCulled;
+        private set => Hosting.EngineState.Current.LastCulled = value;
+    }
 
     /// <summary>Turn off to draw every visible renderer (debugging the culling boxes).</summary>
-    public static bool Culling { get; set; } = true;
+    public static bool Culling
+    {
+        get => Hosting.EngineState.Current.Culling;
+        set => Hosting.EngineState.Current.Culling = value;
+    }
 
     public static void Render(Scene? scene, IDrawSink sink)
     {

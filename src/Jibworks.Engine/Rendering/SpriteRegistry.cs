@@ -10,7 +10,12 @@ public sealed class SpriteRegistry
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
-    public static SpriteRegistry Shared { get; set; } = new();
+    /// <summary>The running game's registry (<see cref="Hosting.EngineState.Sprites"/>).</summary>
+    public static SpriteRegistry Shared
+    {
+        get => Hosting.EngineState.Current.Sprites;
+        set => Hosting.EngineState.Current.Sprites = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public int Count => _sprites.Count;
 

@@ -14,8 +14,6 @@ namespace Jibworks.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private static PreferenceStore? _current;
-
     private readonly object _gate = new();
 
     /// <summary>Values (or, as null, deletions) the disk refused; they win over the files until a write succeeds.</summary>
@@ -35,15 +33,15 @@ public sealed class PreferenceStore
             Log.Info($"Preferences: records in {DataFolder}");
     }
 
-    /// <summary>The store the game uses; set once at start-up with the data folder.</summary>
+    /// <summary>The running game's store; set once at start-up with the data folder.</summary>
     public static PreferenceStore Current
     {
-        get => _current ?? throw new InvalidOperationException(
+        get => Hosting.EngineState.Current.Preferences ?? throw new InvalidOperationException(
             "PreferenceStore.Current is not set; the host creates it with the data folder at start-up");
-        set => _current = value ?? throw new ArgumentNullException(nameof(value));
+        set => Hosting.EngineState.Current.Preferences = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static bool HasCurrent => _current != null;
+    public static bool HasCurrent => Hosting.EngineState.Current.Preferences != null;
 
     public string DataFolder { get; }
 

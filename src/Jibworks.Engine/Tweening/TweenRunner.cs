@@ -38,7 +38,11 @@ public sealed class TweenRunner
     }
 
     /// <summary>The ease new tweens get.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase
+    {
+        get => Hosting.EngineState.Current.DefaultEase;
+        set => Hosting.EngineState.Current.DefaultEase = value;
+    }
 
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration) =>
         Custom(1, getter, setter, new Vector4(to, 0, 0, 0), duration);

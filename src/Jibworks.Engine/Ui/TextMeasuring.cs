@@ -4,7 +4,8 @@ namespace Jibworks.Engine.Ui;
 
 /// <summary>
 /// Where interface text gets its metrics. By default the game's fonts under assets/fonts (next to the program,
-/// or found walking up from it, as tests run from their build folder); without them, an approximation.
+/// or found walking up from it, as tests run from their build folder); without them, an approximation. Font metrics
+/// are the same for every game in the process, so the measurer is shared (and safe to share across threads).
 /// </summary>
 public static class TextMeasuring
 {
@@ -12,7 +13,7 @@ public static class TextMeasuring
 
     public static ITextMeasurer Current
     {
-        get => _current ??= LoadDefault();
+        get => _current ?? Interlocked.CompareExchange(ref _current, LoadDefault(), null) ?? _current!;
         set => _current = value;
     }
 

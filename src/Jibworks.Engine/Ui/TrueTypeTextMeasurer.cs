@@ -53,7 +53,13 @@ public sealed class TrueTypeTextMeasurer : ITextMeasurer
 
         public int LineHeightUnits { get; }
 
+        // The glyph and kerning caches are shared by every game in the process (tests run several at once).
         public long Advance(ReadOnlySpan<char> text)
+        {
+            lock (_glyphs) return AdvanceLocked(text);
+        }
+
+        private long AdvanceLocked(ReadOnlySpan<char> text)
         {
             long total = 0;
             int previous = -1;

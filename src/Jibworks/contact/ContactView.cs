@@ -3,6 +3,7 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Grid;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Contact;
 
@@ -27,7 +28,7 @@ public sealed class ContactView : ADeathView<ContactController>
     public static Prefab<ContactView> Template() => new("Contact", () =>
     {
         var obj = new SceneObject("Contact");
-        obj.AddComponent(new SpriteRenderer { SortingLayerName = SortingLayers.Foreground });
+        obj.AddComponent(new SpriteRenderer { SortingLayerName = GameSortingLayers.Foreground });
         obj.AddComponent(new ContactView());
         return obj;
     });

@@ -1,5 +1,6 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Grid;
 
@@ -9,7 +10,7 @@ public static class GridCellTemplate
     public const string SpriteName = "GridCell";
 
     /// <summary>Above the garage wall, below everything on it.</summary>
-    public const string SortingLayer = SortingLayers.Background;
+    public const string SortingLayer = GameSortingLayers.Background;
     public const int SortingOrder = 10;
 
     public static Prefab<GridCellView> Create() => new("GridCell", () =>

@@ -3,6 +3,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Rendering;
 using Jibworks.Rope.Templates;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Hook;
 
@@ -19,7 +20,7 @@ public static class HookTemplate
 
     private static SceneObject Build()
     {
-        var root = new SceneObject("Hook") { Layer = PhysicsLayers.Hook };
+        var root = new SceneObject("Hook") { Layer = GameLayers.Hook };
         root.AddComponent(new Rigidbody2D { Mass = Mass, AngularDamping = 1f, LinearDamping = 0.1f });
         root.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, 0.6f), Offset = new Vector2(0, -0.5f), Friction = 0.6f });
         // The sprite's pivot is the shackle, so the block hangs below the root.
@@ -34,7 +35,7 @@ public static class HookTemplate
         ropeEnd.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
         var continuation = ropeEnd.AddComponent(new SpriteRenderer { SortingLayerName = RopeTemplates.RopeSortingLayer, SortingOrder = 0 });
 
-        var catchZone = new SceneObject("CatchZone", root.Transform) { Layer = PhysicsLayers.CargoSensor };
+        var catchZone = new SceneObject("CatchZone", root.Transform) { Layer = GameLayers.CargoSensor };
         catchZone.Transform.LocalPosition = new Vector3(0, -1f, 0);
         catchZone.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.5f), IsTrigger = true });
 

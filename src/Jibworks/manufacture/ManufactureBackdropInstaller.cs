@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Manufacture;
 
@@ -17,12 +18,12 @@ public sealed class ManufactureBackdropInstaller : Installer
         if (scene == null) return;
         var root = scene.Create("GarageBackdrop");
         // The wall reaches past the grid so the grid limits never show its edge.
-        Tiled(root, "Wall", "GarageWall", new Vector3(-24, -19, 0), new Vector2(48, 38), SortingLayers.Background, 0);
-        Tiled(root, "Floor", "GarageFloor", new Vector3(-24, -17, 0), new Vector2(48, 2), SortingLayers.Background, 2);
+        Tiled(root, "Wall", "GarageWall", new Vector3(-24, -19, 0), new Vector2(48, 38), GameSortingLayers.Background, 0);
+        Tiled(root, "Floor", "GarageFloor", new Vector3(-24, -17, 0), new Vector2(48, 2), GameSortingLayers.Background, 2);
         foreach (float x in new[] { -14f, 14f })
-            Sprite(root, "Window", "GarageWindow", new Vector3(x, 6, 0), SortingLayers.Background, 1);
+            Sprite(root, "Window", "GarageWindow", new Vector3(x, 6, 0), GameSortingLayers.Background, 1);
         foreach (float x in new[] { -6f, 6f })
-            Sprite(root, "Lamp", "GarageLamp", new Vector3(x, 15, 0), SortingLayers.Background, 1);
+            Sprite(root, "Lamp", "GarageLamp", new Vector3(x, 15, 0), GameSortingLayers.Background, 1);
     }
 
     private static void Tiled(SceneObject root, string name, string sprite, Vector3 pos, Vector2 size, string layer, int order)

@@ -1,6 +1,7 @@
 using Jibworks.Cameras;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Rope;
 
@@ -23,7 +24,7 @@ public sealed class BoneInteractionAreaView : Behaviour
     public void Construct(BoneInstaller.Settings settings)
     {
         var rope = settings.Rope.View;
-        var area = new SceneObject(AreaName, Transform) { Layer = PhysicsLayers.Ui };
+        var area = new SceneObject(AreaName, Transform) { Layer = GameLayers.Ui };
         float across = _fluctuation * rope.Lr.WidthMultiplier * rope.Lr.StartWidth * rope.Transform.LocalScale.X;
         float radius = MathF.Max(across, float.IsFinite(rope.SegmentLength) ? rope.SegmentLength * 0.5f : across);
         area.AddComponent(new CircleCollider2D { Radius = MathF.Max(radius, 0.1f), IsTrigger = true });

@@ -6,14 +6,16 @@ namespace Jibworks.Ui;
 /// <summary>Creates a panel from its template with every behaviour of the tree injected before it wakes.</summary>
 public static class ContainerPrefabs
 {
-    private static readonly List<Behaviour> Scratch = new();
+    // One list per thread: games may run side by side in one process.
+    [ThreadStatic] private static List<Behaviour>? _scratch;
 
     public static SceneObject InstantiatePrefab(this DiContainer container, Prefab prefab, Transform? parent, bool active, params object?[] extraArgs)
     {
         var root = prefab.BuildDetached();
-        Scratch.Clear();
-        root.GetComponentsInChildren(Scratch, includeInactive: true);
-        var behaviours = Scratch.ToArray();
+        var scratch = _scratch ??= new List<Behaviour>();
+        scratch.Clear();
+        root.GetComponentsInChildren(scratch, includeInactive: true);
+        var behaviours = scratch.ToArray();
         foreach (var b in behaviours) container.Inject(b, extraArgs);
         if (!active) root.SetActive(false);
         var scene = container.Scene ?? parent?.SceneObject.Scene

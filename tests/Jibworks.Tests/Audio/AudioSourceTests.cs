@@ -11,7 +11,6 @@ public class AudioSourceTests
 
     private static AudioSource NewSource(float clipLength, out GameRuntime runtime)
     {
-        AudioSystem.Backend = new NullAudioBackend();
         var (rt, scene) = EngineTestScene.Create();
         runtime = rt;
         var source = scene.Create("Speaker").AddComponent<AudioSource>();

@@ -21,8 +21,6 @@ internal static class AutomationTestScene
 
     public static GameRuntime Create()
     {
-        Screen.Width = 1280;
-        Screen.Height = 720;
         var runtime = TestRuntime.Create();
         runtime.Scenes.Register(Name, Build);
         runtime.Scenes.LoadNow(Name);

@@ -18,8 +18,6 @@ internal sealed class LevelCameraFixture : IDisposable
 {
     public LevelCameraFixture(Vector2? start = null)
     {
-        Screen.Width = 1280;
-        Screen.Height = 720;
         Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("Construction", scene =>
         {

@@ -42,8 +42,8 @@ public class DeterminismTests
 
     private static string RunPile(int seed)
     {
-        GameRandom.Init(seed);
         var runtime = TestRuntime.Create();
+        GameRandom.Init(seed);
         runtime.Scenes.Register("Pile", BuildPile);
         runtime.Scenes.LoadNow("Pile");
         var runner = new ScriptRunner(ScriptParser.Parse(PileScript, "replay.txt"));
@@ -85,8 +85,7 @@ public class DeterminismTests
     [Fact]
     public void A_garage_session_replayed_with_its_seed_leaves_the_pinned_scene_and_records()
     {
-        GameRandom.Init(42);
-        using var game = GameHarness.ReturningPlayer(2000f);
+        using var game = GameHarness.ReturningPlayer(2000f, seed: 42);
         var runner = new ScriptRunner(ScriptParser.ParseFile(RepositoryFiles.Path("tests", "replays", "garage-session.txt")));
 
         Assert.Equal(0, HeadlessHost.Run(game.Runtime, new HostOptions { Headless = true }, runner));

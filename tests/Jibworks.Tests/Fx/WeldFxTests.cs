@@ -4,6 +4,7 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Particles;
 using Jibworks.Fx;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Fx;
 
@@ -173,29 +174,21 @@ public class WeldFxTests
     [InlineData(false)]
     public void A_weld_crackles_only_if_sound_was_on_when_it_was_made(bool soundOn)
     {
-        var clips = AudioClipRegistry.Shared;
-        AudioClipRegistry.Shared = new AudioClipRegistry();
-        AudioClipRegistry.Shared.Add(new AudioClip(nameof(SfxType.WeldSparks), 1f));
-        try
-        {
-            using var garage = new WeldGarage(soundOn);
-            // Switching afterwards changes nothing for welds already made.
-            garage.Settings!.SwitchSound(!soundOn);
-            var weld = garage.Factory.Create(Point(Contact));
+        using var garage = new WeldGarage(soundOn);
+        // Switching afterwards changes nothing for welds already made.
+        garage.Settings!.SwitchSound(!soundOn);
+        var weld = garage.Factory.Create(Point(Contact));
 
-            var source = weld.GetComponent<AudioSource>()!;
-            Assert.True(source.Loop);
-            Assert.Equal(soundOn ? nameof(SfxType.WeldSparks) : null, source.Clip?.Name);
-        }
-        finally
-        {
-            AudioClipRegistry.Shared = clips;
-        }
+        var source = weld.GetComponent<AudioSource>()!;
+        Assert.True(source.Loop);
+        Assert.Equal(soundOn ? nameof(SfxType.WeldSparks) : null, source.Clip?.Name);
     }
 
     [Fact]
     public void The_effect_registry_finds_the_weld_template_by_its_class()
     {
+        // Templates take their sprites from the running game's registry, as in the game.
+        TestRuntime.Create();
         var repository = new FxStaticRepository();
 
         Assert.IsType<WeldFxView>(repository.Get<WeldFxView>());

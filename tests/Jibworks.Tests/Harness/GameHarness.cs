@@ -3,6 +3,7 @@ using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;
 using Jibworks.Core.Boot;
@@ -17,7 +18,8 @@ internal sealed class GameHarness : IDisposable
     private readonly TempFolder? _ownFolder;
 
     /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
-    public GameHarness(string? dataDir = null)
+    /// <param name="seed">The game's random seed, as <c>--seed</c> gives it.</param>
+    public GameHarness(string? dataDir = null, int seed = 1)
     {
         if (dataDir == null)
         {
@@ -26,18 +28,17 @@ internal sealed class GameHarness : IDisposable
         }
         DataDir = dataDir;
         Runtime = TestRuntime.Create();
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        GameRandom.Init(seed);
         PreferenceStore.Current = new PreferenceStore(DataDir);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }
 
     /// <summary>A player who has played before (the game opens on the main menu) with <paramref name="money"/>.</summary>
-    public static GameHarness ReturningPlayer(float money)
+    public static GameHarness ReturningPlayer(float money, int seed = 1)
     {
         var folder = new TempFolder("game");
         File.WriteAllText(folder.File("Player.json"), ReturningPlayerRecord(money));
-        var game = new GameHarness(folder.Data, folder);
+        var game = new GameHarness(folder.Data, seed, folder);
         game.RunUntilScene("MainMenu");
         return game;
     }
@@ -56,7 +57,7 @@ internal sealed class GameHarness : IDisposable
     public static string ReturningPlayerRecord(float money) =>
         "{\"_money\":" + money.ToString("0.0###", CultureInfo.InvariantCulture) + ",\"_isFirstTimeRun\":false}";
 
-    private GameHarness(string dataDir, TempFolder owned) : this(dataDir) => _ownFolder = owned;
+    private GameHarness(string dataDir, int seed, TempFolder owned) : this(dataDir, seed) => _ownFolder = owned;
 
     public string DataDir { get; }
 
@@ -101,7 +102,6 @@ internal sealed class GameHarness : IDisposable
     /// <summary>Leave the garage as a player does: Escape opens the pause dialog, its Main Menu button leaves.</summary>
     public void LeaveGarage()
     {
-        Jibworks.Engine.Input.Input.Reset();
         Runtime.RawInput.SetKey(Key.Escape, true);
         Frames();
         Runtime.RawInput.SetKey(Key.Escape, false);

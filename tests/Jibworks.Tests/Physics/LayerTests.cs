@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jibworks.Engine.Physics;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Tests.Physics;
 
@@ -15,31 +16,24 @@ public class LayerTests
     [InlineData("Shatters", "Cargo", Change.SwitchGroundLayer)]
     public void LayersThatMustNotCollideDoNotUntilAllowed(string fallingLayer, string groundLayer, Change change)
     {
+        using var s = new PhysicsScene();
         int falling = PhysicsLayers.NameToLayer(fallingLayer);
         int ground = PhysicsLayers.NameToLayer(groundLayer);
         Assert.False(PhysicsLayers.Collides(falling, ground));
-        try
-        {
-            using var s = new PhysicsScene();
-            var floor = s.Floor();
-            floor.SceneObject.Layer = ground;
-            var crate = s.Box("Crate", new Vector2(0, 2), Vector2.One);
-            crate.SceneObject.Layer = falling;
+        var floor = s.Floor();
+        floor.SceneObject.Layer = ground;
+        var crate = s.Box("Crate", new Vector2(0, 2), Vector2.One);
+        crate.SceneObject.Layer = falling;
 
-            s.RunSeconds(1.5f);
-            Assert.True(crate.Position.Y < -2f, $"{fallingLayer} should pass through {groundLayer}");
+        s.RunSeconds(1.5f);
+        Assert.True(crate.Position.Y < -2f, $"{fallingLayer} should pass through {groundLayer}");
 
-            if (change == Change.SetCollision) PhysicsLayers.SetCollision(falling, ground, true);
-            else floor.SceneObject.Layer = PhysicsLayers.Ground;
-            crate.Transform.Position = new Vector3(0, 2, 0);
-            crate.LinearVelocity = Vector2.Zero;
+        if (change == Change.SetCollision) PhysicsLayers.SetCollision(falling, ground, true);
+        else floor.SceneObject.Layer = GameLayers.Ground;
+        crate.Transform.Position = new Vector3(0, 2, 0);
+        crate.LinearVelocity = Vector2.Zero;
 
-            s.RunSeconds(1.5f);
-            Assert.InRange(crate.Position.Y, 0.45f, 0.55f);
-        }
-        finally
-        {
-            PhysicsLayers.ResetToDefaults();
-        }
+        s.RunSeconds(1.5f);
+        Assert.InRange(crate.Position.Y, 0.45f, 0.55f);
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Jibworks.Core.Config;
 using Jibworks.Engine.Audio;
-using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Tests.Engine;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rendering;
 
@@ -11,9 +12,6 @@ public class DrawAllocationTests
     [Fact]
     public void Drawing_and_sounding_a_running_scene_allocates_nothing_once_it_has_warmed_up()
     {
-        AudioSystem.Backend = new NullAudioBackend();
-        Screen.Width = 1280;
-        Screen.Height = 720;
         var (rt, scene) = EngineTestScene.Create();
         scene.Create("Camera").AddComponent<Camera>();
         var sprite = new Sprite("box", Vector2.One, new Vector2(0.5f), SpriteBorder.None, -1, default, 100);
@@ -24,7 +22,7 @@ public class DrawAllocationTests
             var sr = obj.AddComponent<SpriteRenderer>();
             sr.Sprite = sprite;
             sr.SortingOrder = i % 7;
-            sr.SortingLayerName = i % 3 == 0 ? SortingLayers.Foreground : SortingLayers.Default;
+            sr.SortingLayerName = i % 3 == 0 ? GameSortingLayers.Foreground : SortingLayers.Default;
         }
         var rope = scene.Create("Rope").AddComponent<LineRenderer>();
         rope.PositionCount = 60;
@@ -57,9 +55,8 @@ public class DrawAllocationTests
         }
 
         for (int f = 0; f < 5; f++) Frame(f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 5; f < 65; f++) Frame(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int frame = 5;
+        long allocated = Allocations.PerFrames(() => Frame(frame++), 60);
 
         Assert.Equal(0, allocated);
         Assert.True(engine.IsPlaying);

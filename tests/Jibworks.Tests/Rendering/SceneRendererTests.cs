@@ -4,6 +4,7 @@ using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Tests.Engine;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Tests.Rendering;
 
@@ -14,8 +15,6 @@ public class SceneRendererTests
 
     private static (GameRuntime, Scene, CountingDrawSink) SceneWithCamera(float orthoSize = 5f)
     {
-        Screen.Width = 1280;
-        Screen.Height = 720;
         var (rt, scene) = EngineTestScene.Create();
         scene.Create("Camera").AddComponent<Camera>().OrthographicSize = orthoSize;
         return (rt, scene, new CountingDrawSink { Record = true });
@@ -40,9 +39,9 @@ public class SceneRendererTests
     {
         var (rt, scene, sink) = SceneWithCamera();
         // Created in this order on purpose: neither creation nor the list position may decide the drawing order.
-        AddSprite(scene, "fg", SortingLayers.Foreground, -5);
+        AddSprite(scene, "fg", GameSortingLayers.Foreground, -5);
         AddSprite(scene, "def+2", SortingLayers.Default, 2);
-        AddSprite(scene, "bg", SortingLayers.Background, 100);
+        AddSprite(scene, "bg", GameSortingLayers.Background, 100);
         AddSprite(scene, "def0-first", SortingLayers.Default, 0);
         AddSprite(scene, "unknown-layer", "NoSuchLayer", 1); // draws as Default
         var toggled = AddSprite(scene, "def0-second", SortingLayers.Default, 0);
@@ -96,7 +95,7 @@ public class SceneRendererTests
     [Fact]
     public void Lines_and_world_text_are_culled_by_their_own_extent_and_a_scene_without_a_camera_draws_only_the_interface()
     {
-        var (_, scene, sink) = SceneWithCamera();
+        var (rt, scene, sink) = SceneWithCamera();
         var far = scene.Create("far").AddComponent<LineRenderer>();
         far.SetPositions(new[] { new Vector2(20, 0), new Vector2(30, 0) });
         var crossing = scene.Create("crossing").AddComponent<LineRenderer>();
@@ -113,10 +112,11 @@ public class SceneRendererTests
         Assert.Equal(1, sink.Texts);
         Assert.Equal(1, SceneRenderer.LastCulled);
 
-        // A scene of its own, while the first scene's camera is still the main one: a camera never draws another scene.
+        // A scene of another game drawn while the first scene's camera is the main one: a camera never draws another scene.
         sink.Reset();
         var (_, bare) = EngineTestScene.Create("Bare");
         AddSprite(bare, "unseen", SortingLayers.Default, 0);
+        rt.MakeCurrent();
         bare.DrawScreen += s => s.DrawRect(Matrix3x2.Identity, Vector2.Zero, Vector2.One, Color.Red);
         SceneRenderer.Render(bare, sink);
         Assert.Equal(0, sink.Sprites);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Rendering;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
@@ -29,13 +30,11 @@ public class RopeFrameAllocationTests
             SceneRenderer.Render(h.Scene, sink);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 60; f++)
+        long allocated = Allocations.PerFrames(() =>
         {
             h.Run(1);
             SceneRenderer.Render(h.Scene, sink);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, 60);
 
         Assert.Equal(0, allocated);
         Assert.All(ropes, r => Assert.False(r.Controller.IsDead));

@@ -230,8 +230,8 @@ public class RopeGenerationTests
     }
 
     [Theory]
-    [InlineData(false, PhysicsLayers.Rope)]
-    [InlineData(true, PhysicsLayers.RopeBoneBroken)]
+    [InlineData(false, GameLayers.Rope)]
+    [InlineData(true, GameLayers.RopeBoneBroken)]
     public void Bones_of_a_loose_piece_lie_on_their_own_layer(bool broken, int layer)
     {
         using var h = new RopeHarness();

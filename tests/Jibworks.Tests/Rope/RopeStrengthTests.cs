@@ -4,6 +4,7 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Platform;
 using Jibworks.Rope;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Tests.Rope;
 
@@ -80,7 +81,7 @@ public class RopeStrengthTests
         {
             Assert.True(p.Settings.CreateBroken);
             Assert.Null(StrengthOf(p));
-            Assert.All(p.Bones, b => Assert.Equal(PhysicsLayers.RopeBoneBroken, b.SceneObject.Layer));
+            Assert.All(p.Bones, b => Assert.Equal(GameLayers.RopeBoneBroken, b.SceneObject.Layer));
         });
         // The rope's own record is as it was laid.
         Assert.False(rope.Controller.Settings.CreateBroken);

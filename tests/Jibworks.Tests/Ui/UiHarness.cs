@@ -14,9 +14,9 @@ internal sealed class UiHarness : IDisposable
 
     public UiHarness(int width = 1280, int height = 720)
     {
+        Runtime = TestRuntime.Create();
         Screen.Width = width;
         Screen.Height = height;
-        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("T", _ => { });
         Scene = Runtime.Scenes.LoadNow("T");
         Canvas = Scene.Create("Canvas").AddComponent<Canvas>();
@@ -97,7 +97,5 @@ internal sealed class UiHarness : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
-        Screen.Width = 1280;
-        Screen.Height = 720;
     }
 }

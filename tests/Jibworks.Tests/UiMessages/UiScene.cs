@@ -26,8 +26,6 @@ internal sealed class UiScene : IDisposable
 
     public UiScene(params Prefab[] origins)
     {
-        Screen.Width = 1280;
-        Screen.Height = 720;
         Runtime = TestRuntime.Create();
         Repository = new UiStaticRepository(origins);
         Global = new DiContainer("Global");

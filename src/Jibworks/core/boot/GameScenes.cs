@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
 using Jibworks.Core.Boot.Placeholders;
 using Jibworks.Core.Installers;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
+using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Rendering;
 using Jibworks.Sfx;
 using Jibworks.Ui.Kit;
@@ -28,13 +30,19 @@ public static class GameScenes
         _ => new PlaceholderContent(type, MenuBackground),
     };
 
-    /// <summary>The composition of the scene on screen (tools and tests reach the scene's models through it).</summary>
-    public static DiContainer? Current { get; private set; }
+    private static readonly ConditionalWeakTable<GameRuntime, DiContainer> Composed = new();
+
+    /// <summary>
+    /// The composition of the current game's scene on screen (tools and tests reach the scene's models through it).
+    /// </summary>
+    public static DiContainer? Current =>
+        GameRuntime.Current is { } runtime && Composed.TryGetValue(runtime, out var container) ? container : null;
 
     public static DiContainer Compose(Scene scene, DiContainer global, SceneType type)
     {
-        Current = ComposeScene(scene, global, type);
-        return Current;
+        var container = ComposeScene(scene, global, type);
+        if (GameRuntime.Current is { } runtime) Composed.AddOrUpdate(runtime, container);
+        return container;
     }
 
     private static DiContainer ComposeScene(Scene scene, DiContainer global, SceneType type)

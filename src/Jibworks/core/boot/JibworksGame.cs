@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Jibworks.Core.Config;
 using Jibworks.Core.Installers;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
@@ -12,15 +14,32 @@ namespace Jibworks.Core.Boot;
 /// <summary>Entry of the game for every host: installs the global composition, registers the scenes and opens the bootstrap.</summary>
 public static class JibworksGame
 {
-    /// <summary>The composition that lives for the whole run (settings, template registries, the build store).</summary>
-    public static DiContainer? Global { get; private set; }
+    private static readonly ConditionalWeakTable<GameRuntime, DiContainer> Globals = new();
+
+    /// <summary>
+    /// The composition that lives for the whole run of the current game (settings, template registries, the build
+    /// store).
+    /// </summary>
+    public static DiContainer? Global => GameRuntime.Current is { } runtime && Globals.TryGetValue(runtime, out var global) ? global : null;
+
+    /// <summary>
+    /// What every runtime of the game needs before any scene: the game's physics layers and drawing layers. Hosts
+    /// and test harnesses that compose scenes of their own call it too.
+    /// </summary>
+    public static void Prepare(GameRuntime runtime)
+    {
+        GameLayers.Install(runtime.State.PhysicsLayers);
+        GameSortingLayers.Install(runtime.State.SortingLayers);
+    }
 
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
+        runtime.MakeCurrent();
+        Prepare(runtime);
         if (!PreferenceStore.HasCurrent) PreferenceStore.Current = new PreferenceStore(options.DataDir);
         Log.Info($"Records in {PreferenceStore.Current.DataFolder}");
 
-        Global?.Dispose();
+        if (Globals.TryGetValue(runtime, out var previous)) previous.Dispose();
         var global = new DiContainer("Global");
         global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
         global.Install(new SettingsGlobalInstaller());
@@ -29,7 +48,7 @@ public static class JibworksGame
         global.Install(new Jibworks.Dad.DadInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
         global.Complete();
-        Global = global;
+        Globals.AddOrUpdate(runtime, global);
 
         foreach (var sceneType in GameScenes.BuildOrder)
         {

@@ -19,7 +19,7 @@ public static class TagHelper
     public const string Shatters = "Shatters";
 
     /// <summary>Sorting layer above the tutorial fog.</summary>
-    public const string UiForeground = "UiForeground";
+    public const string UiForeground = GameSortingLayers.UiForeground;
 
     /// <summary>Pieces of a destroyed crane part.</summary>
     public const string Default = "Default";

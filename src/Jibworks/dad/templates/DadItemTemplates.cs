@@ -7,7 +7,7 @@ public static class DadItemTemplates
 {
     private static Prefab<DadItemView>[]? _all;
 
-    public static Prefab<DadItemView>[] All => _all ??= Build();
+    public static Prefab<DadItemView>[] All => LazyInitializer.EnsureInitialized(ref _all, Build);
 
     private static Prefab<DadItemView>[] Build()
     {

@@ -1,3 +1,4 @@
+using Jibworks.Core.Config;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Particles;
 using Jibworks.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Jibworks.Fx.Templates;
 internal static class FxLayers
 {
     /// <summary>Effects draw over the crane and its ropes.</summary>
-    public const string SortingLayer = "Effects";
+    public const string SortingLayer = GameSortingLayers.Effects;
 
     /// <summary>A particle system drawing <paramref name="spriteName"/> on <paramref name="obj"/>, light added to the picture beneath.</summary>
     public static ParticleSystem AddSystem(SceneObject obj, string spriteName, int sortingOrder, bool additive = true) =>

@@ -1,5 +1,6 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Rope.Templates;
 
@@ -10,7 +11,7 @@ public static class BoneTemplate
 
     private static SceneObject Build()
     {
-        var root = new SceneObject("Bone") { Layer = PhysicsLayers.Rope };
+        var root = new SceneObject("Bone") { Layer = GameLayers.Rope };
         root.AddComponent(new Rigidbody2D
         {
             // A little damping takes the jitter out of long chains without making a swinging hook look slow.

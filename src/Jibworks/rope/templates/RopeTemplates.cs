@@ -1,3 +1,4 @@
+using Jibworks.Core.Config;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 
@@ -6,11 +7,11 @@ namespace Jibworks.Rope.Templates;
 /// <summary>The rope templates in rope-list order, built once per process: a root with the rope view and its line.</summary>
 public static class RopeTemplates
 {
-    public const string RopeSortingLayer = "Rope";
+    public const string RopeSortingLayer = GameSortingLayers.Rope;
 
     private static Prefab<RopeView>[]? _all;
 
-    public static Prefab<RopeView>[] All => _all ??= Build();
+    public static Prefab<RopeView>[] All => LazyInitializer.EnsureInitialized(ref _all, Build);
 
     private static Prefab<RopeView>[] Build()
     {

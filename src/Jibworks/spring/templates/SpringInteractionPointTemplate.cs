@@ -2,6 +2,7 @@ using Jibworks.Cameras;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Rendering;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Spring.Templates;
 
@@ -12,11 +13,11 @@ public static class SpringInteractionPointTemplate
 
     private static SceneObject Build()
     {
-        var root = new SceneObject("SpringInteractionPoint") { Layer = PhysicsLayers.Ui };
+        var root = new SceneObject("SpringInteractionPoint") { Layer = GameLayers.Ui };
         var sr = root.AddComponent(new SpriteRenderer
         {
             Sprite = SpriteRegistry.Shared.Get("Marker_SpringCreator"),
-            SortingLayerName = SortingLayers.Foreground,
+            SortingLayerName = GameSortingLayers.Foreground,
         });
         root.AddComponent(new CircleCollider2D { Radius = 0.25f, IsTrigger = true });
         // Above the part's own tap area, so the marker's turn comes after the part has stood aside.

@@ -1,3 +1,4 @@
+using Jibworks.Core.Config;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 
@@ -7,11 +8,11 @@ namespace Jibworks.Spring.Templates;
 public static class SpringTemplates
 {
     public const string SpringLineSprite = "Spring_Line";
-    public const string SpringSortingLayer = "Rope";
+    public const string SpringSortingLayer = GameSortingLayers.Rope;
 
     private static Prefab<SpringView>[]? _all;
 
-    public static Prefab<SpringView>[] All => _all ??= Build();
+    public static Prefab<SpringView>[] All => LazyInitializer.EnsureInitialized(ref _all, Build);
 
     private static Prefab<SpringView>[] Build()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Jibworks.Core.Scenes;
 using Jibworks.Core.Settings;
@@ -20,8 +21,8 @@ public sealed class MainMenuPlaceholder : Behaviour
 {
     public const string WelcomeMsg = "Welcome to Jibworks! Build your crane in the Garage, then press Play to take it to work.";
 
-    // The run the welcome was shown in: coming back to the menu from a scene does not greet again.
-    private static WeakReference<GameRuntime>? _welcomedRun;
+    // Runs the welcome was shown in: coming back to the menu from a scene does not greet again.
+    private static readonly ConditionalWeakTable<GameRuntime, object> WelcomedRuns = new();
 
     private SceneModel _sceneModel = null!;
     private SettingsModel _settings = null!;
@@ -67,8 +68,7 @@ public sealed class MainMenuPlaceholder : Behaviour
 
     protected override void Start()
     {
-        if (_runtime == null || (_welcomedRun != null && _welcomedRun.TryGetTarget(out var run) && run == _runtime)) return;
-        _welcomedRun = new WeakReference<GameRuntime>(_runtime);
+        if (_runtime == null || !WelcomedRuns.TryAdd(_runtime, WelcomeMsg)) return;
         _globalErrorsModel.Set(ErrorType.Msg, WelcomeMsg);
     }
 
