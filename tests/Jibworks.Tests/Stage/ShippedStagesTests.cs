@@ -19,7 +19,7 @@ public class ShippedStagesTests
     {
         var map = Store.Load(stage);
         Assert.Equal(stage, map.StageType);
-        Assert.NotEqual(Background.BgType.Undefined, map.Mood);
+        Assert.NotEqual(Jibworks.Background.BgType.Undefined, map.Mood);
         Assert.Equal(stage != StageType.MainMenu, map.UseInStagesList);
     }
 
