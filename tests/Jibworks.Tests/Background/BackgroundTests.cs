@@ -8,6 +8,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Rendering;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Background;
 
@@ -18,7 +19,7 @@ public class BackgroundTests
     {
         public BgScene(bool mainMenu = true)
         {
-            Runtime = new GameRuntime();
+            Runtime = TestRuntime.Create();
             var global = new DiContainer("Global");
             global.Complete();
             Runtime.Scenes.Register("Bg", scene =>
@@ -75,10 +76,9 @@ public class BackgroundTests
     public void A_type_without_a_template_makes_no_background_and_says_so()
     {
         using var bg = new BgScene(mainMenu: false);
-        Log.Clear();
         var made = bg.Container.Resolve<BgView.Factory>().Create(new BgView.Settings { BgType = (BgType)99 });
         Assert.Null(made);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Warning && l.Text == $"Can't find 99 in {nameof(BgStaticRepository)}!!!");
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Warning && l.Text == $"Can't find 99 in {nameof(BgStaticRepository)}!!!");
     }
 
     [Theory]
