@@ -41,7 +41,7 @@ public class ShippedStagesTests
         Assert.Equal(numbers.OrderBy(n => n), numbers);
         // Cargo areas do not start buried in the ground.
         foreach (var area in map.CargoAreas)
-            foreach (var g in map.Ground.Where(g => g.Switch == null))
+            foreach (var g in map.Ground.Where(g => g.IsPlainGround))
                 Assert.False(Polygon2D.Contains(g.Outline, area.Area.Center), $"{area.Source} sits inside {g.Source}");
     }
 }
