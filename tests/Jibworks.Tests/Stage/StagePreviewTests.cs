@@ -51,4 +51,34 @@ public class StagePreviewTests
             runtime.Shutdown();
         }
     }
+
+    [Fact]
+    public void Drawing_a_stage_while_the_camera_pans_over_it_allocates_nothing()
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        var runtime = TestRuntime.Create();
+        try
+        {
+            // The longest stage, panned across its ground, background layers and decor.
+            Assert.True(StagePreviewScene.OpenFromAssets(runtime, AssetLocator.AssetsFolder(), nameof(StageType.UpsAndDowns)));
+            var sink = new CountingDrawSink();
+            runtime.RawInput.SetKey(Key.Right, true);
+            void Frame()
+            {
+                runtime.Tick(1f / 60f);
+                SceneRenderer.Render(runtime.ActiveScene, sink);
+            }
+            for (int f = 0; f < 10; f++) Frame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < 120; f++) Frame();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(sink.MeshDraws > 0);
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            runtime.Shutdown();
+        }
+    }
 }
