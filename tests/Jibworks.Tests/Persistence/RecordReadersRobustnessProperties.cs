@@ -131,6 +131,14 @@ public class RecordReadersRobustnessProperties
         { 2, "{\"_isSoundOn\":1}" },
         { 2, "{\"_isSoundOn\":tru" },
         { 2, "{}" },
+        // Escaped lone surrogates parse as JSON but have no string value: as a key, a number, a float, a text.
+        { 2, "{\"\\ud800\":false}" },
+        { 2, "{\"_isSoundOn\":\"\\ud800\"}" },
+        { 0, "{\"_money\":\"\\ud800\"}" },
+        { 0, "{\"_checkpointsData\":[{\"Id\":\"\\udc00\",\"StageType\":5}]}" },
+        { 0, "{\"_money\":1.0,\"x\\ud800\":{\"a\":1}}" },
+        { 1, "{\"Items\":[{\"CranePartType\":30,\"Id\":{\"Value\":\"\\ud800\"}}]}" },
+        { 1, "{\"Items\":[{\"\\ud800\":30}]}" },
     };
 
     [Theory]

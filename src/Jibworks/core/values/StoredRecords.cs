@@ -54,8 +54,9 @@ public static class StoredRecords
             using var w = JsonDocument.Parse(written);
             return FirstDropped(s.RootElement, w.RootElement, "$");
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: an escaped lone surrogate somewhere the model never read.
             return "text that does not read again: " + ex.Message;
         }
     }
