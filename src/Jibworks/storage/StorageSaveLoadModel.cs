@@ -19,7 +19,8 @@ public sealed class StorageSaveLoadModel : IStorageLoadModel, IStorageSaveModel
 
     public bool Load(out DadSaveData data)
     {
-        if (StoredRecords.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored, DadSaveDataCheck.Problem))
+        if (StoredRecords.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored,
+                d => DadSaveDataCheck.Problem(d) is { } p ? RecordVerdict<DadSaveData>.Refused(p) : RecordVerdict<DadSaveData>.Sound(d)))
         {
             data = stored;
             return true;
