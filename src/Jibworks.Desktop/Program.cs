@@ -46,8 +46,8 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"jibworks: --data-dir: cannot create {options.DataDir}: {e.Message}");
-            return ExitCodes.Usage;
+            // The game still starts: records stay in memory and the player is told in the game.
+            Console.Error.WriteLine($"jibworks: cannot create the data folder {options.DataDir} ({e.Message}); progress will not be saved");
         }
 
         // The whole script is checked before anything starts: a typo on the last line costs a second, not a run.
@@ -73,6 +73,7 @@ public static class Program
         GameRuntime? runtime = null;
         try
         {
+            // A data folder that takes no writes must not stop the game: the log then goes to the standard error.
             Log.OpenFile(logPath);
             Log.Info($"Jibworks starting: {string.Join(' ', args)}");
             GameRandom.Init(options.Seed);
