@@ -15,7 +15,7 @@ internal sealed class GameHarness : IDisposable
     public const float Frame = 1f / 60f;
     private static bool _spritesRegistered;
 
-    public GameHarness(string? dataDir = null)
+    public GameHarness(string? dataDir = null, IRecordDisk? disk = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "jibworks-game-" + Guid.NewGuid().ToString("N"));
         OwnsData = dataDir == null;
@@ -27,7 +27,7 @@ internal sealed class GameHarness : IDisposable
         Screen.Width = 1280;
         Screen.Height = 720;
         Runtime = new GameRuntime();
-        PreferenceStore.Current = new PreferenceStore(DataDir);
+        PreferenceStore.Current = new PreferenceStore(DataDir, disk);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }
 
