@@ -181,6 +181,8 @@ public class MoneyAndBuildTogetherTests
         }
         finally
         {
+            // The crashed store must not stay the game's store for the tests that follow.
+            PreferenceStore.Current = new PreferenceStore(dataDir);
             Directory.Delete(dataDir, true);
         }
     }

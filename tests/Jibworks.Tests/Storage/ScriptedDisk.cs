@@ -41,10 +41,13 @@ internal sealed class ScriptedDisk : RecordDisk
         base.CreateFolder(path);
     }
 
+    /// <summary>A disk that says it wrote a file but kept only the first half of it (when this says so for the path).</summary>
+    public Func<string, bool>? KeepsHalf { get; set; }
+
     public override void WriteDurably(string path, byte[] bytes)
     {
         Check("write", path);
-        base.WriteDurably(path, bytes);
+        base.WriteDurably(path, KeepsHalf?.Invoke(path) == true ? bytes[..(bytes.Length / 2)] : bytes);
     }
 
     public override void Move(string from, string to, bool overwrite)
