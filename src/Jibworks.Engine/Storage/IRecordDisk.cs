@@ -19,6 +19,9 @@ public interface IRecordDisk
     /// <summary>Creates or truncates the file, writes the bytes and forces them onto the disk.</summary>
     void WriteDurably(string path, byte[] bytes);
 
+    /// <summary>Creates or truncates the file and writes the bytes, leaving it to the system when they reach the disk.</summary>
+    void Write(string path, byte[] bytes);
+
     /// <summary>Renames a file, or anything else at the path (a folder, a pipe) when it is set aside.</summary>
     void Move(string from, string to, bool overwrite);
 

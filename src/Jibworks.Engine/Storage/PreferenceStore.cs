@@ -391,13 +391,17 @@ public sealed class PreferenceStore
         return true;
     }
 
-    /// <summary>The record itself is safe by now; a copy that cannot be made leaves the previous good one.</summary>
+    /// <summary>
+    /// The record itself is safe on disk by now; a copy that cannot be made leaves the previous good one. The copy
+    /// is not forced to disk (a save then costs one flush, as before there were copies): it only matters when the
+    /// record itself is damaged later, and a copy a power cut took reads as no copy.
+    /// </summary>
     private void UpdateBackup(string key, string value)
     {
         string path = BackupPath(key);
         try
         {
-            RecordFiles.ReplaceAtomically(_disk, path, RecordFiles.Utf8NoBom.GetBytes(value), null);
+            RecordFiles.ReplaceAtomically(_disk, path, RecordFiles.Utf8NoBom.GetBytes(value), null, durable: false);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

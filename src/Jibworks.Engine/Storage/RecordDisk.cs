@@ -22,6 +22,8 @@ public class RecordDisk : IRecordDisk
         stream.Flush(flushToDisk: true);
     }
 
+    public virtual void Write(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
+
     public virtual void Move(string from, string to, bool overwrite)
     {
         if (FileKinds.Of(from) == FileKind.Folder)

@@ -25,11 +25,14 @@ internal static class RecordFiles
     /// text or the new one, never a half-written file. <paramref name="beforeRename"/> is the
     /// test seam that stands in for a crash between the two steps.
     /// </summary>
-    public static void ReplaceAtomically(IRecordDisk disk, string path, byte[] bytes, Action? beforeRename)
+    public static void ReplaceAtomically(IRecordDisk disk, string path, byte[] bytes, Action? beforeRename, bool durable = true)
     {
         string temporary = path + TemporarySuffix;
         // Creating truncates a stale temporary file left by an earlier crash.
-        disk.WriteDurably(temporary, bytes);
+        if (durable)
+            disk.WriteDurably(temporary, bytes);
+        else
+            disk.Write(temporary, bytes);
         beforeRename?.Invoke();
         disk.Move(temporary, path, overwrite: true);
     }

@@ -50,6 +50,12 @@ internal sealed class ScriptedDisk : RecordDisk
         base.WriteDurably(path, KeepsHalf?.Invoke(path) == true ? bytes[..(bytes.Length / 2)] : bytes);
     }
 
+    public override void Write(string path, byte[] bytes)
+    {
+        Check("write", path);
+        base.Write(path, KeepsHalf?.Invoke(path) == true ? bytes[..(bytes.Length / 2)] : bytes);
+    }
+
     public override void Move(string from, string to, bool overwrite)
     {
         Check("move", to);
