@@ -11,6 +11,7 @@ using Jibworks.Engine.Serialization;
 using Jibworks.Engine.Storage;
 using Jibworks.Player;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 using Jibworks.Tests.Storage;
 
 namespace Jibworks.Tests.Persistence;
@@ -71,15 +72,15 @@ public class DamagedRecordTests
 
     [Theory]
     [MemberData(nameof(Damages))]
+    [ExpectError("kept aside")]
     public void A_damaged_record_is_kept_aside_as_it_was_and_the_game_goes_on_from_the_defaults(Damage damage)
     {
         if (damage.What == Put.Pipe && OperatingSystem.IsWindows()) return; // no named pipes among files there
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         Directory.CreateDirectory(folder.Data);
         string path = folder.File(damage.Key + ".json");
         byte[] bytes = Place(damage, path);
         var store = new PreferenceStore(folder.Data);
-        Log.Clear();
 
         var (read, defaults) = ReadAtStart(damage.Key, store);
 
@@ -93,7 +94,7 @@ public class DamagedRecordTests
             case Put.Pipe: Assert.Equal(FileKind.Other, FileKinds.Of(aside)); break;
             case Put.Huge: Assert.Equal(PreferenceStore.MaxRecordBytes + 1, new FileInfo(aside).Length); break;
         }
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains($"\"{damage.Key}\"") && l.Text.Contains("kept aside"));
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains($"\"{damage.Key}\"") && l.Text.Contains("kept aside"));
         Assert.Equal([StoredRecords.DamagedMsg], store.Notices.TakePending());
 
         // What the game goes on with saves and reads back like any record.
@@ -103,10 +104,11 @@ public class DamagedRecordTests
 
     [Theory]
     [MemberData(nameof(Damages))]
+    [ExpectError("kept aside")]
     public void A_damaged_record_with_a_last_good_copy_costs_nothing_and_the_player_is_told_once(Damage damage)
     {
         if (damage.What == Put.Pipe && OperatingSystem.IsWindows()) return;
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         var good = damage.Key switch
         {
             Player => "{\"_money\":37.5,\"_checkpointsData\":[],\"_stageStatsModels\":[],\"_tutorialSteps\":[10],\"_isFirstTimeRun\":false}",
@@ -133,9 +135,10 @@ public class DamagedRecordTests
     }
 
     [Fact]
+    [ExpectError("could not be set aside")]
     public void A_folder_in_place_of_a_record_that_cannot_be_moved_reads_as_absent_is_never_written_over_and_is_told()
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("Player.json"));
         File.WriteAllText(folder.File("Player.json/keep.txt"), "the player's own file");
         var disk = new ScriptedDisk { Refuse = (change, path) => change == "move" && path.Contains("Player.json.corrupt") ? ScriptedDisk.ReadOnly(path) : null };

@@ -11,7 +11,7 @@ using Jibworks.Engine.Storage;
 using Jibworks.Grid;
 using Jibworks.Player;
 using Jibworks.Storage;
-using Jibworks.Tests.Flow;
+using Jibworks.Tests.Harness;
 using Jibworks.Tests.Storage;
 
 namespace Jibworks.Tests.Persistence;
@@ -61,7 +61,7 @@ public class MoneyAndBuildTogetherTests
     {
         for (int step = 0; ; step++)
         {
-            using var folder = new TempDataFolder();
+            using var folder = new TempFolder();
             Seed(folder.Data);
             var disk = new ScriptedDisk();
             var store = new PreferenceStore(folder.Data, disk);
@@ -106,7 +106,7 @@ public class MoneyAndBuildTogetherTests
     [MemberData(nameof(TornJournals))]
     public void A_torn_journal_is_ignored_and_kept_aside_and_the_records_stay_as_they_were(string name, Func<byte[], byte[]> tear)
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         Seed(folder.Data);
         var build = StorageSaveLoadModel.Default();
         build.Items = [.. build.Items, NewBoom];
@@ -115,19 +115,19 @@ public class MoneyAndBuildTogetherTests
             new(StorageSaveLoadModel.SAVE_KEY, JsonFields.Serialize(build)),
         ]);
         File.WriteAllBytes(Path.Combine(folder.Data, RecordJournal.FileName), tear(journal));
-        Log.Clear();
 
         Assert.Equal((100f, 7), NextStart(folder.Data));
 
         Assert.False(File.Exists(Path.Combine(folder.Data, RecordJournal.FileName)), name);
         Assert.Single(Directory.GetFiles(folder.Data, RecordJournal.FileName + ".corrupt-*"));
-        Assert.Contains(Log.Lines(), l => l.Text.Contains("ignored the journal of an unfinished save"));
+        Assert.Contains(TestLog.Lines, l => l.Text.Contains("ignored the journal of an unfinished save"));
     }
 
     [Fact]
+    [ExpectError("cannot save \"DadStorage\"")]
     public void A_change_the_disk_took_only_half_of_is_finished_by_the_next_write_or_the_next_start()
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         Seed(folder.Data);
         bool buildRefused = true;
         var disk = new ScriptedDisk
@@ -155,6 +155,7 @@ public class MoneyAndBuildTogetherTests
     }
 
     [Fact]
+    [ExpectError("simulated crash")] // the kill, as the frame loop reports it when it reaches the game
     public void A_kill_the_moment_the_money_of_a_part_pulled_out_of_the_garage_list_is_written_leaves_the_part_bought()
     {
         var disk = new ScriptedDisk();

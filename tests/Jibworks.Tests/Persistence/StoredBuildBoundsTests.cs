@@ -5,6 +5,7 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Persistence;
 
@@ -116,32 +117,33 @@ public class StoredBuildBoundsTests
     }
 
     [Fact]
+    [ExpectError("kept aside")]
     public void A_stored_build_with_a_bad_rope_is_kept_aside_whole_and_its_good_parts_are_used_and_saved()
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         var build = StorageSaveLoadModel.Default();
         Rope(build).ContactSideTypes[0] = ContactSideType.Undefined;
         var text = JsonFields.Serialize(build);
-        File.WriteAllText(Path.Combine(temp.Folder, "DadStorage.json"), text);
-        Log.Clear();
+        File.WriteAllText(Path.Combine(temp.Data, "DadStorage.json"), text);
 
         Assert.True(new StorageSaveLoadModel(temp.Store, Limits.Templates).Load(out var data));
 
         Assert.Equal((7, 4, 0), (data.Items.Length, data.Springs.Length, data.Ropes.Length));
         Assert.Equal(text, File.ReadAllText(Assert.Single(temp.KeptAside("DadStorage"))));
-        Assert.Contains(Log.Lines(), l => l.Text.Contains("Ropes[0] point 0 has no side"));
+        Assert.Contains(TestLog.Lines, l => l.Text.Contains("Ropes[0] point 0 has no side"));
         Assert.Equal(JsonFields.Serialize(data), temp.Store.GetString("DadStorage"));
         Assert.Contains(StoredRecords.DamagedMsg, temp.Store.Notices.TakePending());
     }
 
     [Fact]
+    [ExpectError("kept aside")]
     public void A_stored_build_with_no_usable_part_is_kept_aside_and_the_starter_crane_is_used()
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         var build = StorageSaveLoadModel.Default();
         foreach (var item in build.Items) item.CellPos = new Vector2Int(-5, 0);
         var text = JsonFields.Serialize(build);
-        File.WriteAllText(Path.Combine(temp.Folder, "DadStorage.json"), text);
+        File.WriteAllText(Path.Combine(temp.Data, "DadStorage.json"), text);
 
         new StorageSaveLoadModel(temp.Store, Limits.Templates).Load(out var data);
 

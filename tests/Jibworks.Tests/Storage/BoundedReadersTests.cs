@@ -2,6 +2,7 @@ using System.Text;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Platform;
+using Jibworks.Tests.Harness;
 using Jibworks.Tests.Persistence;
 
 namespace Jibworks.Tests.Storage;
@@ -12,7 +13,7 @@ namespace Jibworks.Tests.Storage;
 /// </summary>
 public sealed class BoundedReadersTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 

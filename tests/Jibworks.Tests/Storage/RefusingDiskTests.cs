@@ -5,7 +5,7 @@ using Jibworks.Engine.Storage;
 using Jibworks.Error;
 using Jibworks.Player;
 using Jibworks.Storage;
-using Jibworks.Tests.Flow;
+using Jibworks.Tests.Harness;
 using Jibworks.Ui;
 
 namespace Jibworks.Tests.Storage;
@@ -30,9 +30,12 @@ public class RefusingDiskTests
 
     [Theory]
     [MemberData(nameof(Disks))]
+    [ExpectError("takes no writes")]
+    [ExpectError("cannot save")]
+    [ExpectError("cannot write the journal")]
     public void Records_stay_in_memory_the_files_stay_as_they_were_and_the_reason_is_reported_once(string kind, string reason)
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         new PreferenceStore(folder.Data).SetString("Player", "{\"_money\":10.0}");
         var before = folder.AllFiles().Select(f => (f, File.ReadAllText(Path.Combine(folder.Root, f)))).ToArray();
         bool refusing = true;
@@ -63,9 +66,11 @@ public class RefusingDiskTests
     }
 
     [Fact]
+    [ExpectError("did not read back as it was written")]
+    [ExpectError("kept aside")]
     public void A_disk_that_says_it_wrote_a_record_but_kept_half_is_caught_and_the_next_start_has_the_last_good_copy()
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempFolder();
         var disk = new ScriptedDisk();
         var store = new PreferenceStore(folder.Data, disk);
         var player = new PlayerModel { Store = store };
@@ -86,6 +91,8 @@ public class RefusingDiskTests
 
     [Theory]
     [MemberData(nameof(Disks))]
+    [ExpectError("takes no writes")]
+    [ExpectError("cannot save")]
     public void The_game_starts_on_such_a_folder_and_the_message_panel_says_once_that_progress_cannot_be_saved(string kind, string reason)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "jibworks-refusing-" + Guid.NewGuid().ToString("N"));
