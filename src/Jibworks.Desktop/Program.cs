@@ -95,7 +95,8 @@ public static class Program
         catch (Exception e)
         {
             Log.Error($"Unhandled exception: {e}");
-            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} (details in {logPath})");
+            string details = Log.IsOnStandardError ? "details above" : $"details in {logPath}";
+            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} ({details})");
             return ExitCodes.Failure;
         }
         finally
