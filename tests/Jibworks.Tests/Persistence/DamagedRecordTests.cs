@@ -29,7 +29,7 @@ public class DamagedRecordTests
         public override string ToString() => $"{Key}: {Name}";
     }
 
-    private static readonly DadItemsStaticRepository Templates = new();
+    private static DadItemsStaticRepository Templates => GameParts.Templates;
 
     private const string Settings = SettingsGlobalInstaller.SAVE_KEY;
     private const string Player = PlayerModel.SAVE_KEY;

@@ -23,7 +23,7 @@ namespace Jibworks.Tests.Persistence;
 /// </summary>
 public class MoneyAndBuildTogetherTests
 {
-    private static readonly DadItemsStaticRepository Templates = new();
+    private static DadItemsStaticRepository Templates => GameParts.Templates;
 
     private static readonly DadItem NewBoom = new()
     {

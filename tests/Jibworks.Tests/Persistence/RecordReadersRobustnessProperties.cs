@@ -76,7 +76,7 @@ public class RecordReadersRobustnessProperties
         return JsonFields.Serialize(settings);
     }
 
-    private static readonly DadItemsStaticRepository PartTemplates = new();
+    private static DadItemsStaticRepository PartTemplates => GameParts.Templates;
 
     /// <summary>What the garage and the level do first with a build: walk its parts, springs and ropes by id.</summary>
     private static string ReadBuild(PreferenceStore store)

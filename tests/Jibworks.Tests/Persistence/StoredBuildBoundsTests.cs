@@ -18,7 +18,7 @@ namespace Jibworks.Tests.Persistence;
 /// </summary>
 public class StoredBuildBoundsTests
 {
-    private static readonly BuildLimits Limits = new(new DadItemsStaticRepository());
+    private static BuildLimits Limits => new(GameParts.Templates);
 
     public sealed record Case(string Name, Action<DadSaveData> Damage, int Items, int Springs, int Ropes, string Reason)
     {
@@ -133,6 +133,47 @@ public class StoredBuildBoundsTests
         Assert.Contains(TestLog.Lines, l => l.Text.Contains("Ropes[0] point 0 has no side"));
         Assert.Equal(JsonFields.Serialize(data), temp.Store.GetString("DadStorage"));
         Assert.Contains(StoredRecords.DamagedMsg, temp.Store.Notices.TakePending());
+    }
+
+    public static TheoryData<string, string, int, int, int> UnknownNumbers => new()
+    {
+        { "\"CranePartType\":70,\"CellPos\":{\"x\":19", "\"CranePartType\":78,\"CellPos\":{\"x\":19", 6, 4, 0 },
+        { "\"ContactSideTypes\":[1,1,3,3,2,2,1]", "\"ContactSideTypes\":[1,1,3,9,2,2,1]", 7, 4, 0 },
+        { "{\"SpringType\":11,", "{\"SpringType\":19,", 7, 3, 1 },
+        { "\"RopeType\":16", "\"RopeType\":99", 7, 4, 0 },
+    };
+
+    /// <summary>One flipped bit in a type or a side: the reader takes the number and the check leaves out what holds it.</summary>
+    [Theory]
+    [MemberData(nameof(UnknownNumbers))]
+    [ExpectError("kept aside")]
+    public void A_number_no_type_or_side_has_leaves_out_only_what_holds_it(string from, string to, int items, int springs, int ropes)
+    {
+        using var temp = new TempFolder();
+        int at = DefaultBuild.Json.IndexOf(from, StringComparison.Ordinal);
+        Assert.True(at >= 0);
+        var text = DefaultBuild.Json[..at] + to + DefaultBuild.Json[(at + from.Length)..];
+        File.WriteAllText(Path.Combine(temp.Data, "DadStorage.json"), text);
+
+        new StorageSaveLoadModel(temp.Store, Limits.Templates).Load(out var data);
+
+        Assert.Equal((items, springs, ropes), (data.Items.Length, data.Springs.Length, data.Ropes.Length));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(temp.KeptAside("DadStorage"))));
+    }
+
+    [Fact]
+    public void A_number_no_rule_has_in_a_value_the_template_gives_anyway_is_no_damage()
+    {
+        using var temp = new TempFolder();
+        var text = DefaultBuild.Json.Replace("\"Rules\":0,", "\"Rules\":64,");
+        File.WriteAllText(Path.Combine(temp.Data, "DadStorage.json"), text);
+
+        new StorageSaveLoadModel(temp.Store, Limits.Templates).Load(out var data);
+
+        Assert.Equal(7, data.Items.Length);
+        Assert.Empty(temp.KeptAside("DadStorage"));
+        DadItem.Supplement(data.Items[0], Limits.Templates!.GetTemplate(data.Items[0].CranePartType)!);
+        Assert.Equal(RuleType.DoNotIntersect, data.Items[0].Rules);
     }
 
     [Fact]

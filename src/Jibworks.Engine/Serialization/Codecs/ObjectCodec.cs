@@ -130,7 +130,9 @@ internal sealed class ObjectCodec : JsonCodec
     {
         try
         {
-            return JsonCodecs.For(field.FieldType);
+            return field.IsDefined(typeof(AnyEnumNumberAttribute), inherit: true)
+                ? JsonCodecs.ForAnyEnumNumber(field.FieldType)
+                : JsonCodecs.For(field.FieldType);
         }
         catch (NotSupportedException ex)
         {
