@@ -46,6 +46,18 @@ public sealed class SceneManager
         return Active!;
     }
 
+    /// <summary>
+    /// Switch to the pending load at once, without its loading frames (start-up: the bootstrap scene chooses the
+    /// first real scene while nothing is on screen yet, so there is no loading bar to show). False when none is pending.
+    /// </summary>
+    public bool ActivatePendingNow()
+    {
+        var op = _pending;
+        if (op == null || !op.AllowSceneActivation) return false;
+        Activate(op);
+        return true;
+    }
+
     private SceneLoadOperation Begin(string name, int index)
     {
         var op = new SceneLoadOperation(name, index);
