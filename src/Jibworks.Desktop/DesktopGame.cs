@@ -86,6 +86,11 @@ public sealed class DesktopGame : Game
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>What each scene switch kept the player waiting (logged as it ends).</summary>
+    public SceneSwitchClock Switches { get; } = new();
+
+    private long _frameStart;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -138,6 +143,7 @@ public sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (_ending) return;
+        _frameStart = Stopwatch.GetTimestamp();
         Stats.BeginFrame();
         try
         {
@@ -195,6 +201,8 @@ public sealed class DesktopGame : Game
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Stats.EndFrame(LastTickMs, LastDrawMs);
             if (!_firstFramePresented) OnFirstFramePresented();
+            if (Switches.AfterFrame(_runtime.Scenes, Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, LastTickMs, LastDrawMs))
+                Log.Info(Switches.LastReport!);
             if (_afterFramePending)
             {
                 _afterFramePending = false;

@@ -32,6 +32,9 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending != null;
 
+    /// <summary>The load under way, if any (its progress drives the loading bar).</summary>
+    public SceneLoadOperation? Pending => _pending;
+
     public SceneLoadOperation LoadAsync(string name) => Begin(name, BuildIndexOf(name));
 
     public SceneLoadOperation LoadAsync(int buildIndex) =>
@@ -57,6 +60,7 @@ public sealed class SceneManager
         Activate(op);
         return true;
     }
+
 
     private SceneLoadOperation Begin(string name, int index)
     {
