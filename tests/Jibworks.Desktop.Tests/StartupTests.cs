@@ -30,6 +30,7 @@ public class StartupTests
             var text = File.ReadAllText(log);
             Assert.Contains("First frame on screen (MainMenu)", text);
             Assert.Contains("from cache", text);
+            Assert.Empty(GameProcess.LoggedErrors(tmp));
         }
         finally
         {

@@ -1,6 +1,6 @@
 using Jibworks.Art.Atlas;
 using Jibworks.Art.Catalog;
-using Jibworks.Engine.Diagnostics;
+using Jibworks.Tests.Harness;
 using Jibworks.Engine.Rendering;
 
 namespace Jibworks.Tests.Art;
@@ -33,7 +33,6 @@ public sealed class AtlasCacheTests : IDisposable
     {
         // A file where the folder should be: the same IOException a read-only or vanished disk gives.
         File.WriteAllText(CacheFolder, "not a folder");
-        Log.Clear();
         var registry = new SpriteRegistry();
 
         var atlas = new AtlasBuilder(_catalog, Options).Build(registry);
@@ -46,7 +45,7 @@ public sealed class AtlasCacheTests : IDisposable
             Assert.Equal(0, sprite.Page);
             Assert.True(sprite.Region.Width > 0, $"{name} has no pixels");
         }
-        Assert.True(Log.Contains("could not be written"));
+        Assert.True(TestLog.Contains("could not be written"));
         Assert.Equal("not a folder", File.ReadAllText(CacheFolder));
     }
 
