@@ -26,6 +26,7 @@ public sealed class DesktopAssets
     private readonly Task<byte[]?> _boldFont;
     private Action? _saveAtlas;
     private bool _spritesLoaded;
+    private bool _spritesRegistered;
     private Task? _atlasWrite;
 
     private DesktopAssets(string assets, HostOptions options)
@@ -61,6 +62,8 @@ public sealed class DesktopAssets
     /// </summary>
     public void RegisterSprites()
     {
+        if (_spritesRegistered) return;
+        _spritesRegistered = true;
         var catalog = _catalog.GetAwaiter().GetResult();
         catalog?.RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
     }
@@ -74,7 +77,10 @@ public sealed class DesktopAssets
         if (read == null) return;
         if (textures.PageCount != 0) throw new InvalidOperationException("atlas pages must be uploaded first");
         foreach (var page in read.Atlas.GpuPages) textures.AddPage(page);
-        read.Builder.Register(SpriteRegistry.Shared, read.Atlas);
+        // The sprites registered by RegisterSprites are the ones the first scene already holds: they get their
+        // pixels in place (registering again would make new sprites and leave the scene's without pixels).
+        RegisterSprites();
+        read.Atlas.ApplyTo(SpriteRegistry.Shared);
         _saveAtlas = read.SaveToCache;
     }
 
@@ -130,7 +136,7 @@ public sealed class DesktopAssets
         Log.Info($"Sounds: {n} clips registered.");
     }
 
-    private sealed record SpritesRead(AtlasBuilder Builder, SpriteAtlas Atlas, Action? SaveToCache);
+    private sealed record SpritesRead(SpriteAtlas Atlas, Action? SaveToCache);
 
     private static SpriteCatalog? ReadCatalog(string assets)
     {
@@ -158,7 +164,7 @@ public sealed class DesktopAssets
         {
             var builder = new AtlasBuilder(catalog, new AtlasOptions { CacheFolder = Path.Combine(options.DataDir, "cache") });
             var atlas = builder.Load(out var save);
-            return new SpritesRead(builder, atlas, save);
+            return new SpritesRead(atlas, save);
         }
         catch (Exception e) when (IsAssetFailure(e))
         {

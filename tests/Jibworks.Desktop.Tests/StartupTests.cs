@@ -31,6 +31,19 @@ public class StartupTests
             Assert.Contains("First frame on screen (MainMenu)", text);
             Assert.Contains("from cache", text);
             Assert.Empty(GameProcess.LoggedErrors(tmp));
+
+            // The menu built before the atlas was uploaded still shows its sprites: its yellow buttons, not grey
+            // stand-ins (the title's yellow letters alone are a few thousand pixels).
+            var shot = Path.Combine(tmp, "menu.png");
+            var script = Path.Combine(tmp, "menu.txt");
+            File.WriteAllText(script, $"frames 3\nscreenshot {shot}\n");
+            var third = GameProcess.Run(new[] { "--data-dir", tmp, "--script", script }, NoDisplay, TimeSpan.FromSeconds(60));
+            Assert.True(third.ExitCode == 0, $"exit code {third.ExitCode}\n{third.Stderr}");
+            var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
+            int yellow = 0;
+            for (int i = 0; i < image.Data.Length; i += 3)
+                if (image.Data[i] > 200 && image.Data[i + 1] > 140 && image.Data[i + 2] < 100) yellow++;
+            Assert.True(yellow > 20000, $"only {yellow} yellow pixels: the menu's sprites have no pixels");
         }
         finally
         {
