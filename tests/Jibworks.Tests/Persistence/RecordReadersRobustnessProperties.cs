@@ -140,8 +140,8 @@ public class RecordReadersRobustnessProperties
 
     private static void Check(Reader reader, byte[] bytes)
     {
-        using var temp = new TempStore();
-        var record = Path.Combine(temp.Folder, reader.Key + ".json");
+        using var temp = new TempFolder();
+        var record = Path.Combine(temp.Data, reader.Key + ".json");
         File.WriteAllBytes(record, bytes);
         int mark = TestLog.Mark;
 
@@ -162,7 +162,7 @@ public class RecordReadersRobustnessProperties
             // It read, but said more than the model took: what was read is saved again and the next scene reads it.
             Assert.Contains(TestLog.LinesSince(mark), l => l.Text.Contains("would be lost; the rest is used and saved again"));
             Assert.Equal(held, File.ReadAllText(record));
-            Assert.Equal(held, reader.ReadAndUse(new PreferenceStore(temp.Folder)));
+            Assert.Equal(held, reader.ReadAndUse(new PreferenceStore(temp.Data)));
             Assert.Single(temp.KeptAside(reader.Key));
             return;
         }

@@ -7,7 +7,7 @@ namespace Jibworks.Tests.Storage;
 
 public class PreferenceStoreTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new("prefs", createData: false);
 
     public void Dispose() => _folder.Dispose();
 
