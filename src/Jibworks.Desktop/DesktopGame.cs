@@ -125,7 +125,7 @@ public sealed class DesktopGame : Game
         var dev = Environment.GetEnvironmentVariable(DevSceneVariable);
         if (dev != null && dev.StartsWith(StagePreviewScene.DevPrefix, StringComparison.Ordinal))
         {
-            StagePreviewScene.OpenFromAssets(_runtime, assets, dev[StagePreviewScene.DevPrefix.Length..]);
+            StagePreviewScene.OpenFromAssets(_runtime, _assets.Folder, dev[StagePreviewScene.DevPrefix.Length..]);
         }
         else if (dev is "fx")
         {
