@@ -1,4 +1,5 @@
 using Jibworks.Core.Boot;
+using Jibworks.Desktop.Diagnostics;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
@@ -20,6 +21,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        StartupTimeline.Start();
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
 
         CommandLineOptions cli;
@@ -117,7 +119,9 @@ public static class Program
     // The window boots the game itself, once its sprites and sound device are ready for the first scene.
     private static int RunWindow(GameRuntime runtime, HostOptions options, ScriptRunner? runner)
     {
-        using var game = new DesktopGame(runtime, options, runner);
+        // The files are read while the window and its graphics device are made.
+        var assets = DesktopAssets.StartReading(options);
+        using var game = new DesktopGame(runtime, options, runner, assets);
         game.Run();
         return game.ExitCode;
     }

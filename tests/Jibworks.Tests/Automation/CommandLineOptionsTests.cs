@@ -63,6 +63,7 @@ public sealed class CommandLineOptionsTests : IDisposable
     [InlineData("--script DIR", "--script: DIR is a folder, not a script file")]
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--script SCRIPT --headless --quit-after-first-frame", "--quit-after-first-frame needs the window")]
     public void Mistakes_are_named(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(Args(line)));

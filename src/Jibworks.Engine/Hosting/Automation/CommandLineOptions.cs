@@ -20,6 +20,9 @@ public sealed class CommandLineOptions
           --headless       no window, no GPU, no audio device (needs --script)
           --size WxH       back-buffer size in pixels, default 1280x720
           --seed N         seed of the game's random source
+          --quit-after-first-frame
+                           quit as soon as the first frame of the game is on screen
+                           (start-up measurements; not with --headless)
           --help           show this text
 
         Exit codes: 0 the script ran to its end (or the game was closed),
@@ -74,6 +77,9 @@ public sealed class CommandLineOptions
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));
                     break;
+                case "--quit-after-first-frame":
+                    host.QuitAfterFirstFrame = true;
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
@@ -82,10 +88,12 @@ public sealed class CommandLineOptions
         // Nothing but a script can drive a game without a window, and nothing would ever end it.
         if (host.Headless && host.ScriptPath == null)
             throw new CommandLineException("--headless needs --script FILE: without a window only a script can drive the game");
+        if (host.Headless && host.QuitAfterFirstFrame)
+            throw new CommandLineException("--quit-after-first-frame needs the window: a headless run puts nothing on screen");
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed";
+    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--quit-after-first-frame";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {
