@@ -4,12 +4,14 @@ using Jibworks.Desktop.Audio;
 using Jibworks.Desktop.Dev;
 using Jibworks.Desktop.Diagnostics;
 using Jibworks.Desktop.Input;
+using Jibworks.Desktop.Platform;
 using Jibworks.Desktop.Rendering;
 using Jibworks.Desktop.Window;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
 using Jibworks.Stage.Preview;
 using Microsoft.Xna.Framework;
@@ -71,6 +73,8 @@ public sealed class DesktopGame : Game
         Window.Title = "Jibworks";
         // An unfocused window normally naps between frames; a scripted run (often with no real window) must not.
         if (script != null) InactiveSleepTime = TimeSpan.Zero;
+        // Under a script the typing comes from the script's text command instead.
+        else Window.TextInput += (_, e) => _runtime.RawInput.Type(e.Character);
     }
 
     /// <summary>Process exit code after <c>Run()</c>: the script's, or failure when the game crashed, else success.</summary>
@@ -97,6 +101,8 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _display.Attach();
+        // SDL is up once the window exists; its clipboard is the system's.
+        if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
     }
 
     protected override void LoadContent()

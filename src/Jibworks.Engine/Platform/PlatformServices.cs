@@ -1,7 +1,7 @@
 namespace Jibworks.Engine.Platform;
 
 /// <summary>
-/// What the host system offers beyond drawing: the app's identity, opening a web address and sharing.
+/// What the host system offers beyond drawing: the app's identity, the clipboard, opening a web address and sharing.
 /// The desktop backend fills these; headless runs record requests so tests can check them.
 /// </summary>
 public static class PlatformServices
@@ -9,6 +9,9 @@ public static class PlatformServices
     public static string ApplicationIdentifier { get; set; } = "com.jibworks.cranes";
 
     public static string ProductName { get; set; } = "Jibworks";
+
+    /// <summary>The system clipboard (the desktop's, or one of the process's own).</summary>
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     /// <summary>Opens an address in the user's browser; headless: only recorded.</summary>
     public static Action<string> OpenUrl { get; set; } = url => LastOpenedUrl = url;
