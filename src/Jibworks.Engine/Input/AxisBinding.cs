@@ -31,6 +31,9 @@ public sealed class AxisBinding
     /// <summary>The eased key value in −1..1 (kept by the frame loop).</summary>
     internal float Smoothed { get; set; }
 
+    /// <summary>The keys' eased value alone, without the stick.</summary>
+    public float EasedKeys => Smoothed;
+
     /// <summary>Bind new keys; <see cref="Key.None"/> entries are skipped and keys past <see cref="MaxKeys"/> ignored.</summary>
     public void SetKeys(ReadOnlySpan<Key> negative, ReadOnlySpan<Key> positive)
     {

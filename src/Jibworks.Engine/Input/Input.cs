@@ -86,6 +86,9 @@ public static class Input
     /// <summary>The first plugged-in gamepad as it is this frame.</summary>
     public static PadState Pad => _pad;
 
+    /// <summary>The pad as it was in the previous frame, for edges of things other than buttons (a stick crossing a line).</summary>
+    public static PadState PreviousPad => _previousPad;
+
     public static bool PadConnected => _pad.Connected;
 
     public static bool GetPadButton(PadButton button) => _pad.IsDown(button);
