@@ -28,6 +28,7 @@ public sealed class UiSystem
     {
         _scene = scene;
         Events = new UiEventSystem(this);
+        Focus = new UiFocus();
         scene.BeforeUpdate += OnBeforeUpdate;
         scene.AfterLateUpdate += OnAfterLateUpdate;
         scene.DrawScreen += Draw;
@@ -38,6 +39,9 @@ public sealed class UiSystem
 
     /// <summary>Pointer events and the "is the pointer over the interface" answer for this scene.</summary>
     public UiEventSystem Events { get; }
+
+    /// <summary>The pad's focus on this scene's panels.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Enabled root canvases, back to front.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -256,6 +260,7 @@ public sealed class UiSystem
     {
         EnsureLayout();
         Events.Process(Collect());
+        Focus.Process();
     }
 
     private void OnAfterLateUpdate() => EnsureLayout();
@@ -310,5 +315,6 @@ public sealed class UiSystem
         _canvases.Clear();
         _items.Clear();
         Events.Reset();
+        Focus.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Ui;
 
 namespace Jibworks.Controls;
 
@@ -22,6 +23,7 @@ public sealed class ActionMap : IDisposable
     public ActionMap(ControlsModel controls)
     {
         _controls = controls;
+        PadTakenByInterface = static () => UiFocus.HoldsPad;
         _controls.OnChanged += BindAxes;
         BindAxes();
     }

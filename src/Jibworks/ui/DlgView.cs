@@ -7,8 +7,8 @@ using Jibworks.Engine.Ui;
 namespace Jibworks.Ui;
 
 /// <summary>
-/// A dialog that slides down into place when shown and slides out downwards when hidden.
-/// Base of the garage, level and menu dialogs.
+/// A dialog that slides down into place when shown and slides out downwards when hidden; a gamepad walks its
+/// controls while it is open. Base of the garage, level and menu dialogs.
 /// </summary>
 public class DlgView : Behaviour
 {
@@ -48,6 +48,19 @@ public class DlgView : Behaviour
         _initAnchoredPos = Rt.AnchoredPosition;
         if (!_isOpened && SceneObject.ActiveSelf) Hide(true);
         if (_hideBtn != null) _hideBtn.OnClick += () => Hide(false);
+        // The pad walks the dialog's controls while it is open; B closes it like its close button.
+        var scope = SceneObject.GetComponent<FocusScope>() ?? SceneObject.AddComponent<FocusScope>();
+        scope.IsOpen = () => _isOpened;
+        scope.Cancel ??= () => Hide(false);
+        scope.Default ??= FirstControl("Body") ?? FirstControl("Buttons");
+    }
+
+    /// <summary>The first control under the named child (the dialog's body, its button row), where the pad starts.</summary>
+    private Selectable? FirstControl(string child)
+    {
+        var found = new List<Selectable>();
+        SceneObject.Find(child)?.GetComponentsInChildren(found);
+        return found.FirstOrDefault();
     }
 
     public virtual void Show(bool force)

@@ -23,7 +23,18 @@ public static class UiKit
         var canvas = obj.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
         canvas.MatchWidthOrHeight = 1f;
+        scene.Ui.Focus.IndicatorFactory = FocusFrame;
         return canvas;
+    }
+
+    /// <summary>The teal frame the gamepad's focus draws around a control, made under it and stretched over it.</summary>
+    public static RectTransform FocusFrame(Transform control)
+    {
+        var rt = Fill(control, "FocusFrame");
+        Image(rt, "Ui_Focus").RaycastTarget = false;
+        // A control that lays out its own children (a list entry) must not give the frame a place among them.
+        rt.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return rt;
     }
 
     /// <summary>A rectangle under <paramref name="parent"/>; works on detached template trees too.</summary>

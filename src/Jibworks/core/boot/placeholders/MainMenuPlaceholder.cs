@@ -40,6 +40,8 @@ public sealed class MainMenuPlaceholder : Behaviour
         UiKit.TextButton(root.Transform, "StartBtn", "Play", new Vector2(0.5f), new Vector2(0, -10), new Vector2(300, 76), "Icon_Play");
         UiKit.TextButton(root.Transform, "ManufactureBtn", "Garage", new Vector2(0.5f), new Vector2(0, -100), new Vector2(300, 76), "Icon_Garage");
         UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60));
+        // The pad walks the menu's buttons, starting on Play.
+        root.SceneObject.AddComponent<FocusScope>().Default = root.SceneObject.Find("StartBtn")!.GetComponent<Button>();
         return root.SceneObject;
     }
 
