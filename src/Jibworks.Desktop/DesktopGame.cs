@@ -67,7 +67,7 @@ public sealed class DesktopGame : Game
             // Atlas pages may be 4096 pixels square; the default profile stops at 2048.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
-        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height));
+        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height), scripted: script != null);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Jibworks";
@@ -101,6 +101,7 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _display.Attach();
+        PlatformServices.Display = _display;
         // SDL is up once the window exists; its clipboard is the system's.
         if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
     }

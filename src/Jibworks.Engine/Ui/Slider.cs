@@ -17,6 +17,12 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public event Action<float>? OnValueChanged;
 
+    /// <summary>True while the pointer holds the slider (pressed on it and not yet released).</summary>
+    public bool IsHeld => IsPointerDown;
+
+    /// <summary>Raised when a press or drag on the slider ends: the value the player settled on.</summary>
+    public event Action<float>? OnReleased;
+
     public float MinValue { get => _min; set { _min = value; Set(_value, false); } }
 
     public float MaxValue { get => _max; set { _max = value; Set(_value, false); } }
@@ -63,6 +69,13 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     {
         base.OnPointerDown(e);
         if (IsInteractable()) SetFromPointer(e.Position);
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        bool wasDown = IsPointerDown;
+        base.OnPointerUp(e);
+        if (wasDown) OnReleased?.Invoke(_value);
     }
 
     public void OnInitializePotentialDrag(PointerEventData e) { }

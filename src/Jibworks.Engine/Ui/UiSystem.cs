@@ -21,7 +21,7 @@ public sealed class UiSystem
     private bool _orderDirty;
     private bool _layoutDirty = true;
     private bool _inLayout;
-    private int _lastScreenW, _lastScreenH;
+    private int _lastScreenW, _lastScreenH, _lastScaleVersion;
     private int _serial;
 
     internal UiSystem(Scene scene)
@@ -119,10 +119,11 @@ public sealed class UiSystem
     public void EnsureLayout()
     {
         SortCanvases();
-        if (Screen.Width != _lastScreenW || Screen.Height != _lastScreenH)
+        if (Screen.Width != _lastScreenW || Screen.Height != _lastScreenH || UiScale.Version != _lastScaleVersion)
         {
             _lastScreenW = Screen.Width;
             _lastScreenH = Screen.Height;
+            _lastScaleVersion = UiScale.Version;
             _layoutDirty = true;
         }
         for (int i = 0; i < _canvases.Count; i++)
