@@ -42,6 +42,7 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DisplayController _display;
     private readonly DesktopInput _input = new();
+    private readonly WindowScreenCapture _capture = new();
     private readonly DesktopAssets _assets;
     private TextureStore? _textures;
     private FontStore? _fonts;
@@ -102,6 +103,7 @@ public sealed class DesktopGame : Game
         base.Initialize();
         _display.Attach();
         PlatformServices.Display = _display;
+        PlatformServices.ScreenCapture = _capture;
         // SDL is up once the window exists; its clipboard is the system's.
         if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
     }
@@ -162,6 +164,7 @@ public sealed class DesktopGame : Game
         {
             // Sounds are read one a frame once the game is on screen (a clip played before is read at its first play).
             if (_firstFramePresented) _audio?.LoadNextPending();
+            _capture.Deliver();
             _display.SyncScreen();
             float frameTime;
             if (_script != null)
@@ -203,14 +206,24 @@ public sealed class DesktopGame : Game
         try
         {
             long start = Stopwatch.GetTimestamp();
-            _frame!.Begin(smooth: _firstFramePresented);
             var background = Camera.Main?.BackgroundColor ?? Engine.Rendering.Color.Black;
+            if (_capture.Wants(withInterface: false))
+            {
+                // The world alone first, for the screenshot without the interface; then the frame as always.
+                _frame!.Begin(smooth: _firstFramePresented);
+                GraphicsDevice.Clear(ColorConvert.Opaque(background));
+                SceneRenderer.Render(_runtime.ActiveScene, _sink, screenPass: false);
+                _frame.Resolve();
+                _capture.TakeFrom(_frame, withInterface: false);
+            }
+            _frame!.Begin(smooth: _firstFramePresented);
             GraphicsDevice.Clear(ColorConvert.Opaque(background));
             _sink.ResetStats();
             SceneRenderer.Render(_runtime.ActiveScene, _sink);
             LastDrawCalls = _sink.DrawCalls;
             LastTriangles = _sink.Triangles;
             _frame.Present();
+            if (_capture.Wants(withInterface: true)) _capture.TakeFrom(_frame, withInterface: true);
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Stats.EndFrame(LastTickMs, LastDrawMs);
             if (!_firstFramePresented) OnFirstFramePresented();
@@ -245,6 +258,7 @@ public sealed class DesktopGame : Game
         if (Environment.GetEnvironmentVariable(FrameStatsVariable) == "1")
             Console.Out.WriteLine($"{Stats}; last frame {LastDrawCalls} draw calls, {LastTriangles} triangles");
         _audio?.StopAll();
+        _capture.Finish(TimeSpan.FromSeconds(5));
         _assets.FinishCacheWrite(TimeSpan.FromSeconds(10));
         base.OnExiting(sender, args);
     }

@@ -16,6 +16,9 @@ public static class PlatformServices
     /// <summary>The game's window (the desktop's, or a size only).</summary>
     public static IDisplay Display { get; set; } = new HeadlessDisplay();
 
+    /// <summary>Saves pictures of the game (the window's); none in headless runs.</summary>
+    public static Rendering.IScreenCapture? ScreenCapture { get; set; }
+
     /// <summary>Opens an address in the user's browser; headless: only recorded.</summary>
     public static Action<string> OpenUrl { get; set; } = url => LastOpenedUrl = url;
 
@@ -31,5 +34,6 @@ public static class PlatformServices
     {
         Display = new HeadlessDisplay();
         Clipboard = new MemoryClipboard();
+        ScreenCapture = null;
     }
 }

@@ -62,8 +62,7 @@ public sealed class Canvas : Behaviour
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return MathF.Max(1e-4f, ConstantScaleFactor);
-        float fit = WindowFit(screenWidth, screenHeight);
-        return fit * UiScale.Applied(fit, screenWidth, screenHeight);
+        return UiScale.Applied(WindowFit(screenWidth, screenHeight));
     }
 
     /// <summary>The scale that fits the reference into the window, before the player's interface scale.</summary>

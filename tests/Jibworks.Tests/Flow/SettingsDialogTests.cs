@@ -87,20 +87,30 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_interface_scale_reaches_as_far_as_fits_and_grows_the_interface_when_let_go()
+    public void The_interface_scale_reaches_as_far_as_the_window_allows_and_applies_when_let_go()
     {
         var canvas = _game.Find("MainMenu").GetComponent<RectTransform>()!.Canvas!;
         var slider = _game.Find("InterfaceScale").GetComponent<Slider>()!;
-        Assert.Equal(1.5f, slider.MaxValue, 3);
+        Assert.Equal(1f, slider.MaxValue, 3); // a 1280x720 window: its own size is all that fits
+        Assert.Equal("100 %", _game.Find("InterfaceScaleTxt").GetComponent<TextUi>()!.Value);
 
-        Drag("InterfaceScale", (1f - 0.75f) / 0.75f, 1f);
-        Assert.Equal(1.5f, Desktop.InterfaceScale, 3);
+        _game.Tap("FullScreenTgl"); // a 1920x1080 screen
+        Assert.Equal(1.5f, slider.MaxValue, 3);
         Assert.Equal(1.5f, canvas.ScaleFactor, 3);
-        Assert.Equal(new Vector2(1280 / 1.5f, 480), canvas.Size);
-        Assert.Equal(1.5f, Stored.InterfaceScale, 3);
-        // The dialog still fits the smaller canvas whole.
+        Assert.Equal("150 %", _game.Find("InterfaceScaleTxt").GetComponent<TextUi>()!.Value);
+
+        Drag("InterfaceScale", 1f, (1f - 0.75f) / 0.75f);
+        Assert.Equal(1f, Desktop.InterfaceScale!.Value, 3);
+        Assert.Equal(1f, canvas.ScaleFactor, 3);
+        Assert.Equal(new Vector2(1920, 1080), canvas.Size);
+        Assert.Equal(1f, Stored.InterfaceScale!.Value, 3);
+
+        // The top end again: as large as fits, kept as such.
+        Drag("InterfaceScale", (1f - 0.75f) / 0.75f, 1f);
+        Assert.Null(Desktop.InterfaceScale);
+        Assert.Equal(1.5f, canvas.ScaleFactor, 3);
         var dlg = _game.Find("SettingsDlg").GetComponent<RectTransform>()!.ScreenRect;
-        Assert.True(dlg.X >= 0 && dlg.Y >= 0 && dlg.Right <= 1280 && dlg.Bottom <= 720, dlg.ToString());
+        Assert.True(dlg.X >= 0 && dlg.Y >= 0 && dlg.Right <= 1920 && dlg.Bottom <= 1080, dlg.ToString());
     }
 
     [Fact]

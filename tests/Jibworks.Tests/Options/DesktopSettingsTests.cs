@@ -63,7 +63,8 @@ public sealed class DesktopSettingsTests : IDisposable
     [InlineData("{\"_masterVolume\":3.0}", "_masterVolume\":1.0")]
     [InlineData("{\"_effectsVolume\":-1.0}", "_effectsVolume\":0.0")]
     [InlineData("{\"_interfaceScale\":9.0}", "_interfaceScale\":2.0")]
-    [InlineData("{\"_interfaceScale\":\"NaN\"}", "_interfaceScale\":1.0")]
+    [InlineData("{\"_interfaceScale\":\"NaN\"}", "_interfaceScale\":0.0")]
+    [InlineData("{\"_interfaceScale\":0.1}", "_interfaceScale\":0.75")]
     [InlineData("{\"_windowWidth\":10,\"_windowHeight\":100000}", "_windowWidth\":640,\"_windowHeight\":16384")]
     [ExpectError("kept aside")]
     public void A_value_out_of_range_is_brought_back_into_it_and_the_original_kept_aside(string stored, string used)
@@ -139,23 +140,22 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Theory]
-    // window, asked for, used: a scale above 1 keeps a canvas of at least 768x480; below 1 it is as asked
-    [InlineData(1280, 720, 1.5f, 1.5f)]
-    [InlineData(1280, 720, 2f, 1.5f)]
-    [InlineData(1920, 1080, 2f, 1.5f)]
-    [InlineData(1920, 1200, 1.5f, 1.5f)]
-    [InlineData(1024, 768, 1.5f, 1.25f)]
-    [InlineData(800, 480, 1.5f, 1.5f)]
-    [InlineData(700, 720, 1.5f, 1f)] // too narrow for more than its own size, and never less
+    // window, asked for (0: as large as fits), window pixels per interface pixel: never more than the reference's fit
+    [InlineData(1280, 720, 1.5f, 1f)]
     [InlineData(1280, 720, 0.75f, 0.75f)]
-    public void The_interface_scale_is_cut_to_what_fits_the_window(int w, int h, float asked, float used)
+    [InlineData(1920, 1080, 1.5f, 1.5f)]
+    [InlineData(1920, 1080, 2f, 1.5f)]
+    [InlineData(1920, 1080, 0f, 1.5f)]
+    [InlineData(2560, 1440, 2f, 2f)]
+    [InlineData(3840, 2160, 0f, 3f)] // as large as fits goes past the range a player can choose
+    [InlineData(1024, 768, 1.25f, 768 / 720f)]
+    public void The_interface_scale_is_held_to_what_fits_the_window(int w, int h, float asked, float used)
     {
         using var ui = new Ui.UiHarness(w, h);
         ui.Canvas.ReferenceResolution = new System.Numerics.Vector2(1280, 720);
         ui.Canvas.MatchWidthOrHeight = 1f;
-        UiScale.Requested = asked;
-        float fit = h / 720f;
-        Assert.Equal(fit * used, ui.Canvas.ScaleFactor, 3);
-        if (asked > 1) Assert.True(ui.Canvas.Size.X >= 767.9f && ui.Canvas.Size.Y >= 479.9f || used == 1f, $"{ui.Canvas.Size}");
+        UiScale.Requested = asked > 0 ? asked : null;
+        Assert.Equal(used, ui.Canvas.ScaleFactor, 3);
+        Assert.True(ui.Canvas.Size.Y >= 719.9f, $"{ui.Canvas.Size}: smaller than the layouts are made for");
     }
 }

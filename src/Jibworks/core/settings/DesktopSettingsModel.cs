@@ -8,7 +8,8 @@ namespace Jibworks.Core.Settings;
 /// <summary>
 /// The settings of the desktop game, kept under "DesktopSettings" beside the sound switch's "Settings" (which keeps
 /// its own form): master and effects volume (0..1), full screen, the window's size (0 × 0 until the player picks or
-/// drags one), the interface scale (0.75..2) and vertical sync. Each change is applied at once by
+/// drags one), the interface scale (0.75..2 window pixels per interface pixel; 0 for as large as fits the window)
+/// and vertical sync. Each change is applied at once by
 /// <see cref="DesktopSettingsController"/>. Lives for the whole run.
 /// </summary>
 [Serializable]
@@ -26,7 +27,7 @@ public sealed class DesktopSettingsModel
     [SerializeField] private bool _fullScreen;
     [SerializeField] private int _windowWidth;
     [SerializeField] private int _windowHeight;
-    [SerializeField] private float _interfaceScale = 1f;
+    [SerializeField] private float _interfaceScale;
     [SerializeField] private bool _vsync = true;
 
     [NonSerialized] private PreferenceStore? _store;
@@ -49,7 +50,8 @@ public sealed class DesktopSettingsModel
     /// <summary>The window size the player chose, or null while they have not.</summary>
     public (int Width, int Height)? WindowSize => _windowWidth > 0 && _windowHeight > 0 ? (_windowWidth, _windowHeight) : null;
 
-    public float InterfaceScale => _interfaceScale;
+    /// <summary>The scale the player chose, or null for as large as fits the window (the game's own choice).</summary>
+    public float? InterfaceScale => _interfaceScale > 0 ? _interfaceScale : null;
 
     public bool VSync => _vsync;
 
@@ -70,7 +72,8 @@ public sealed class DesktopSettingsModel
         Changed(save);
     }
 
-    public void SetInterfaceScale(float scale, bool save = true) => Change(ref _interfaceScale, Scale(scale), save);
+    /// <summary>A scale of the player's own, or null for as large as fits.</summary>
+    public void SetInterfaceScale(float? scale, bool save = true) => Change(ref _interfaceScale, scale is { } s ? Scale(s) : 0f, save);
 
     public void SetVSync(bool vsync, bool save = true) => Change(ref _vsync, vsync, save);
 
@@ -96,7 +99,7 @@ public sealed class DesktopSettingsModel
     // A volume or scale in steps of a hundredth: what a slider shows is what is kept, and the record stays short.
     private static float Volume(float v) => float.IsNaN(v) ? 1f : MathF.Round(Math.Clamp(v, 0f, 1f), 2);
 
-    private static float Scale(float s) => float.IsNaN(s) ? 1f : MathF.Round(Math.Clamp(s, UiScale.Min, UiScale.Max), 2);
+    private static float Scale(float s) => float.IsNaN(s) || s <= 0 ? 0f : MathF.Round(Math.Clamp(s, UiScale.Min, UiScale.Max), 2);
 
     /// <summary>The record under "DesktopSettings" with anything out of its range brought back into it, or the defaults.</summary>
     public static DesktopSettingsModel Read(PreferenceStore? store)

@@ -11,6 +11,8 @@ namespace Jibworks.Ui;
 /// "DesktopSettings"), each applied the moment it changes, and the way to the controls screen. It follows the
 /// settings while open, so F11 pressed over it shows at once. A slider being dragged is saved when it is let go;
 /// the interface scale is applied then too, since the dialog itself grows with it and would move under the pointer.
+/// The interface slider ends at the largest scale that fits the window: there it means "as large as fits", so a
+/// larger window (full screen) later makes the interface grow with it.
 /// </summary>
 public sealed class SettingsDlg : DlgView
 {
@@ -67,7 +69,7 @@ public sealed class SettingsDlg : DlgView
         _ui.InterfaceScale.OnValueChanged += InterfaceScale_OnValueChanged;
         _ui.InterfaceScale.OnReleased += v =>
         {
-            _desktop.SetInterfaceScale(Snap(v));
+            _desktop.SetInterfaceScale(Chosen(v));
             _desktop.Save();
         };
         _ui.VSyncTgl.OnValueChanged += on => _desktop.SetVSync(on);
@@ -104,7 +106,7 @@ public sealed class SettingsDlg : DlgView
         if (_refreshing) return;
         _ui.InterfaceScaleTxt.Value = Percent(Snap(v));
         // A press of the pad steps it (applied now); a drag is applied when it is let go.
-        if (!_ui.InterfaceScale.IsHeld) _desktop.SetInterfaceScale(Snap(v), save: false);
+        if (!_ui.InterfaceScale.IsHeld) _desktop.SetInterfaceScale(Chosen(v), save: false);
     }
 
     private void StepWindow(int step)
@@ -141,11 +143,12 @@ public sealed class SettingsDlg : DlgView
             _ui.WindowLargerBtn.Interactable = at >= 0 && at < _sizes.Count - 1;
 
             // The slider reaches only as far as still fits this window; what shows is what is used.
-            float largest = LargestScale();
-            _ui.InterfaceScale.MaxValue = MathF.Max(1f, MathF.Min(UiScale.Max, MathF.Floor(largest / ScaleStep + 0.001f) * ScaleStep));
-            float applied = MathF.Min(_desktop.InterfaceScale, _ui.InterfaceScale.MaxValue);
-            _ui.InterfaceScale.SetValueWithoutNotify(applied);
-            _ui.InterfaceScaleTxt.Value = Percent(applied);
+            float top = SliderTop();
+            _ui.InterfaceScale.MaxValue = top;
+            _ui.InterfaceScale.Interactable = top > UiScale.Min;
+            float shown = _desktop.InterfaceScale is { } chosen ? MathF.Min(chosen, top) : top;
+            _ui.InterfaceScale.SetValueWithoutNotify(shown);
+            _ui.InterfaceScaleTxt.Value = Percent(Rt.Canvas?.ScaleFactor ?? shown);
         }
         finally
         {
@@ -153,12 +156,19 @@ public sealed class SettingsDlg : DlgView
         }
     }
 
-    private float LargestScale()
+    /// <summary>The largest fit of the interface into this window, in whole steps, within the scale's range.</summary>
+    private float SliderTop()
     {
         var canvas = Rt.Canvas;
-        if (canvas == null) return UiScale.Max;
-        int w = Screen.Width, h = Screen.Height;
-        return UiScale.Largest(canvas.WindowFit(w, h), w, h);
+        float fit = canvas?.WindowFit(Screen.Width, Screen.Height) ?? 1f;
+        return Math.Clamp(MathF.Floor(fit / ScaleStep + 0.001f) * ScaleStep, UiScale.Min, UiScale.Max);
+    }
+
+    /// <summary>The slider's value as the player's choice: its top end is "as large as fits".</summary>
+    private float? Chosen(float v)
+    {
+        float snapped = Snap(v);
+        return snapped >= _ui.InterfaceScale.MaxValue - ScaleStep * 0.5f ? null : snapped;
     }
 
     private static float Snap(float v) => MathF.Round(v / ScaleStep) * ScaleStep;
