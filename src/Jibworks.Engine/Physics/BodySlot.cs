@@ -22,6 +22,7 @@ internal sealed class BodySlot
         Transform = transform;
         Rigidbody = rigidbody;
         body.Tag = this;
+        SnapPose();
     }
 
     public PhysicsWorld World { get; }
@@ -44,13 +45,43 @@ internal sealed class BodySlot
 
     public bool IsRemoved;
 
-    /// <summary>Teleport the body to its transform's pose (velocity kept, as a player expects of a moved object).</summary>
-    public void PullFromTransform()
+    // The body's pose after the last two physics steps (radians), for drawing it in between.
+    public AVector2 PreviousPosition, CurrentPosition;
+    public float PreviousAngle, CurrentAngle;
+
+    /// <summary>Scratch of the drawing passes: the transform still shows what the last pass wrote.</summary>
+    public bool Untouched;
+
+    /// <summary>Moving bodies are drawn between their last two steps; static ones never move on their own.</summary>
+    public bool IsInterpolated => Rigidbody != null && !IsRemoved && Body.Enabled && Body.BodyType != BodyType.Static;
+
+    /// <summary>After a step: the pose it ended on becomes the newest of the two.</summary>
+    public void CapturePose()
+    {
+        PreviousPosition = CurrentPosition;
+        PreviousAngle = CurrentAngle;
+        CurrentPosition = Body.Position;
+        CurrentAngle = Body.Rotation;
+    }
+
+    /// <summary>A teleport: the body is drawn where it now is, not on its way there.</summary>
+    public void SnapPose()
+    {
+        CurrentPosition = PreviousPosition = Body.Position;
+        CurrentAngle = PreviousAngle = Body.Rotation;
+    }
+
+    /// <summary>
+    /// Teleport the body to its transform's pose (velocity kept, as a player expects of a moved object).
+    /// <paramref name="snap"/> off: the body rides along with a moving parent and keeps being drawn in between.
+    /// </summary>
+    public void PullFromTransform(bool snap = true)
     {
         var m = Transform.LocalToWorld;
         var position = new AVector2(m.M31, m.M32);
         Body.SetTransformIgnoreContacts(ref position, Transform.Rotation * PhysicsMath.Deg2Rad);
         SyncedVersion = Transform.Version;
+        if (snap) SnapPose();
         if (!Body.Enabled) return;
         if (Body.BodyType != BodyType.Static) Body.Awake = true;
         // Whatever rested on it must notice: a moved door or ground piece would otherwise leave sleepers floating.
@@ -59,10 +90,12 @@ internal sealed class BodySlot
     }
 
     /// <summary>Write the body's pose into the transform; untouched when it already agrees.</summary>
-    public void PushToTransform()
+    public void PushToTransform() => WritePose(Body.Position, Body.Rotation);
+
+    /// <summary>Write a pose (radians) into the transform; untouched when it already agrees.</summary>
+    public void WritePose(AVector2 p, float radians)
     {
-        var p = Body.Position;
-        float degrees = Body.Rotation * PhysicsMath.Rad2Deg;
+        float degrees = radians * PhysicsMath.Rad2Deg;
         var m = Transform.LocalToWorld;
         if (MathF.Abs(m.M31 - p.X) <= PoseTolerance && MathF.Abs(m.M32 - p.Y) <= PoseTolerance
             && MathF.Abs(Transform.Rotation - degrees) <= PoseTolerance)

@@ -316,6 +316,7 @@ public sealed class Rigidbody2D : Component
         var p = position.ToAether();
         Native.SetTransformIgnoreContacts(ref p, degrees * PhysicsMath.Deg2Rad);
         Slot.SyncedVersion = Transform.Version;
+        Slot.SnapPose();
         if (Native.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static && Native.Enabled) Native.Awake = true;
     }
 

@@ -94,10 +94,11 @@ public class TransformSyncTests
         AssertTransformOnBody(rb);
     }
 
+    // Between steps the transform shows the body part of the way from its previous step to its latest one.
     private static void AssertTransformOnBody(Rigidbody2D rb)
     {
-        Assert.Equal(rb.Position.X, rb.Transform.Position.X, 4);
-        Assert.Equal(rb.Position.Y, rb.Transform.Position.Y, 4);
-        Assert.Equal(rb.Rotation, rb.Transform.Rotation, 2);
+        float dt = Jibworks.Engine.Timing.Time.FixedDeltaTime;
+        Assert.InRange(Vector2.Distance(rb.Position, rb.Transform.Position2), 0f, rb.LinearVelocity.Length() * dt + 1e-3f);
+        Assert.InRange(MathF.Abs(rb.Rotation - rb.Transform.Rotation), 0f, MathF.Abs(rb.AngularVelocity) * dt + 1e-2f);
     }
 }
