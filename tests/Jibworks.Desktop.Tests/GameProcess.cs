@@ -45,4 +45,14 @@ internal static class GameProcess
         process.WaitForExit(); // lets the output readers finish
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>
+    /// The error lines of the log the game left in <paramref name="dataDir"/>. The game plays on through an exception
+    /// (it is logged and the frame goes on), so a clean exit code alone does not say the run was clean.
+    /// </summary>
+    public static IReadOnlyList<string> LoggedErrors(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "jibworks.log");
+        return File.Exists(log) ? File.ReadLines(log).Where(l => l.Contains("] Error: ", StringComparison.Ordinal)).ToList() : [];
+    }
 }

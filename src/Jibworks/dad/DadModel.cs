@@ -57,6 +57,12 @@ public sealed class DadModel : IModel
 
     public bool IsDragging => _dragItem != null;
 
+    /// <summary>While a drag runs: the cell the part left (a new part's is far off the grid).</summary>
+    public Vector2Int DragStartCell => _startDragPos;
+
+    /// <summary>While a drag runs: whether it is a new part out of the list rather than a placed one moved.</summary>
+    public bool IsNewPartDrag => _isCreateDrag;
+
     /// <summary>Start moving a placed part.</summary>
     public void BeginDrag(DadItemController item, Vector3 screenPos)
     {

@@ -16,5 +16,6 @@ public sealed class StorageManufactureInstaller : Installer
         Container.BindInterfacesAndSelfTo<StorageManufactoreSaveModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<StorageManufactureClearModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<StorageManufactureLoadModel>().AsSingle();
+        Container.Bind<ManufactureClearRefundModel>().AsSingle();
     }
 }

@@ -31,7 +31,6 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
     private readonly List<SpringInteractionPointView> _springInteractionPointViews = new();
     private CreatorSketchPointModel? _startPoint, _endPoint;
     private SpringType _springType;
-    private bool _abandoning;
 
     public event Action<SpringType>? OnSetSpring;
 
@@ -134,7 +133,7 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
 
     private void SpringCreatorController_OnEndDrag()
     {
-        if (!_abandoning && _startPoint != null && _endPoint != null)
+        if (!IsAbandoning && _startPoint != null && _endPoint != null)
         {
             float price = SpringSketchController.GetPrice(_startPoint.Corner, _endPoint.Corner,
                 _springsStaticRepository.Get(_springType)?.InitPrice ?? 0f);
@@ -150,7 +149,7 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
             }
         }
         _startPoint = _endPoint = null;
-        if (!_abandoning) Hide();
+        if (!IsAbandoning) Hide();
     }
 
     private void SpringCreatorController_OnHide()
@@ -159,17 +158,6 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
         _springInteractionPointViews.Clear();
         _itemCorners.Clear();
         _startPoint = _endPoint = null;
-        if (!IsDrag) return;
-        // An abandoned gesture builds nothing, but the creator must not be left dragging.
-        _abandoning = true;
-        try
-        {
-            EndDrag();
-        }
-        finally
-        {
-            _abandoning = false;
-        }
     }
 
     private void CameraMouseInteractionView_OnVoidMouseUp()

@@ -1,6 +1,7 @@
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Hosting;
 using Jibworks.Tests.Engine;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Audio;
 
@@ -92,6 +93,7 @@ public class AudioSourceTests
     }
 
     [Fact]
+    [ExpectError("Can't find sound Missing!!!")]
     public void One_shots_go_to_the_device_unless_muted_and_clips_load_with_their_length()
     {
         var source = NewSource(0.5f, out _);

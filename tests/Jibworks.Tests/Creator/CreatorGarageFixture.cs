@@ -19,6 +19,7 @@ using Jibworks.Storage;
 using Jibworks.Tests.Composition;
 using Jibworks.Tests.Manufacture;
 using Jibworks.Ui;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Creator;
 
@@ -34,7 +35,7 @@ internal sealed class CreatorGarageFixture : IDisposable
         // By default the starter crane's parts only: the tests lay or load its ropes and springs themselves.
         Store.Json = storedJson ?? StarterPartsOnly();
         Player.AddMoney(money);
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("Manufacture", scene =>
         {
             var camera = CameraInstaller.CreateMainCamera(scene, Jibworks.Engine.Rendering.Color.White);

@@ -6,6 +6,7 @@ using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
 
@@ -17,7 +18,7 @@ public class DeterminismTests
     private static string RunOnce(int seed)
     {
         GameRandom.Init(seed);
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         runtime.Scenes.Register("Pile", BuildPile);
         runtime.Scenes.LoadNow("Pile");
         var runner = new ScriptRunner(ScriptParser.Parse(Script, "replay.txt"));

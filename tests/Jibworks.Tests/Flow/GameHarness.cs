@@ -6,6 +6,7 @@ using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Flow;
 
@@ -13,20 +14,14 @@ namespace Jibworks.Tests.Flow;
 internal sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
-    private static bool _spritesRegistered;
 
     public GameHarness(string? dataDir = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "jibworks-game-" + Guid.NewGuid().ToString("N"));
         OwnsData = dataDir == null;
-        if (!_spritesRegistered)
-        {
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
-            _spritesRegistered = true;
-        }
         Screen.Width = 1280;
         Screen.Height = 720;
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         PreferenceStore.Current = new PreferenceStore(DataDir);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }

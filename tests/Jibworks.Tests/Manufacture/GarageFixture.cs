@@ -17,6 +17,7 @@ using Jibworks.Player;
 using Jibworks.Storage;
 using Jibworks.Tests.Composition;
 using Jibworks.Ui;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Manufacture;
 
@@ -32,7 +33,7 @@ internal sealed class GarageFixture : IDisposable
     {
         Store.Json = storedJson;
         Player.AddMoney(money);
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("Manufacture", scene =>
         {
             var camera = CameraInstaller.CreateMainCamera(scene, Jibworks.Engine.Rendering.Color.White);

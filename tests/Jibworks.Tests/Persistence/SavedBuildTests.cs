@@ -2,6 +2,7 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Persistence;
 
@@ -75,6 +76,7 @@ public class SavedBuildTests
     [InlineData("{\"Items\":[{\"Id\":{\"Value\":\"not-a-guid\"}}]}")]
     [InlineData("{\"Items\":[],\"Ropes\":[{\"CellPoints\":[{\"x\":1,\"y\":1}],\"ContactSideTypes\":[],\"PointItems\":[]}]}")]
     [InlineData("{\"Items\":[")]
+    [ExpectError("Preferences: record \"DadStorage\" could not be used")]
     public void Unreadable_build_is_kept_aside_and_the_starter_crane_is_used(string text)
     {
         using var temp = new TempStore();

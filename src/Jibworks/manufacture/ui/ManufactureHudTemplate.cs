@@ -19,6 +19,8 @@ public static class ManufactureHudTemplate
 
     public static Prefab<ErrorsManufactureDlg> ErrorsDlg() => new("ErrorsManufactureDlg", BuildErrorsDlg);
 
+    public static Prefab<ClearManufactureDlg> ClearDlg() => new("ClearManufactureDlg", BuildClearDlg);
+
     private static SceneObject BuildHud()
     {
         var root = new SceneObject("ManufactureHud");
@@ -58,6 +60,19 @@ public static class ManufactureHudTemplate
         var view = dlg.Root.SceneObject.AddComponent<PauseManufactureDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
         view.Author(menu, back);
+        return dlg.Root.SceneObject;
+    }
+
+    private static SceneObject BuildClearDlg()
+    {
+        var dlg = UiTemplates.Dialog("ClearManufactureDlg", "Clear", new Vector2(560, 300));
+        var text = dlg.AddBodyText("QuestionTxt", ManufactureMessages.ClearQuestion, 24);
+        text.Wrap = true;
+        var back = dlg.AddButton("ClearBackBtn", "Back", 200, "Icon_Back");
+        var confirm = dlg.AddButton("ClearConfirmBtn", "Clear", 200, "Icon_Remove");
+        var view = dlg.Root.SceneObject.AddComponent<ClearManufactureDlg>();
+        view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
+        view.Author(confirm, back);
         return dlg.Root.SceneObject;
     }
 
