@@ -6,6 +6,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Physics;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Cameras;
 
@@ -19,7 +20,7 @@ internal sealed class LevelCameraFixture : IDisposable
     {
         Screen.Width = 1280;
         Screen.Height = 720;
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("Construction", scene =>
         {
             var camera = CameraInstaller.CreateMainCamera(scene, Jibworks.Engine.Rendering.Color.White);
