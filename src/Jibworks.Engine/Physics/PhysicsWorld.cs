@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld : IDisposable
         WorldAnchor = Native.CreateBody(AVector2.Zero, 0f, BodyType.Static);
         Native.ContactManager.BeginContact = _contacts.OnBeginContact;
         Native.ContactManager.EndContact = _contacts.OnEndContact;
+        Native.ContactManager.PreSolve = _contacts.OnPreSolve;
         Native.ContactManager.PostSolve = _contacts.OnPostSolve;
         Native.ContactManager.ContactFilter = ShouldCollide;
         _iterations = new SolverIterations
