@@ -79,7 +79,10 @@ internal sealed class BodySlot
     {
         var m = Transform.LocalToWorld;
         var position = new AVector2(m.M31, m.M32);
-        Body.SetTransformIgnoreContacts(ref position, Transform.Rotation * PhysicsMath.Deg2Rad);
+        // Transforms hold a body's direction within one turn (see WritePose); the body keeps the turns it has made,
+        // so its joints' angles do not jump by whole turns when code moves it.
+        float angle = PhysicsMath.NearestTurn(Transform.Rotation * PhysicsMath.Deg2Rad, Body.Rotation);
+        Body.SetTransformIgnoreContacts(ref position, angle);
         SyncedVersion = Transform.Version;
         if (snap) SnapPose();
         if (!Body.Enabled) return;
@@ -92,13 +95,17 @@ internal sealed class BodySlot
     /// <summary>Write the body's pose into the transform; untouched when it already agrees.</summary>
     public void PushToTransform() => WritePose(Body.Position, Body.Rotation);
 
-    /// <summary>Write a pose (radians) into the transform; untouched when it already agrees.</summary>
+    /// <summary>
+    /// Write a pose (radians) into the transform; untouched when it already agrees. The transform gets the direction
+    /// within one turn: a wheel that has turned for minutes has an angle of thousands of degrees, whose sine and
+    /// cosine lose so much precision that its colliders looked moved and were rebuilt every step.
+    /// </summary>
     public void WritePose(AVector2 p, float radians)
     {
-        float degrees = radians * PhysicsMath.Rad2Deg;
+        float degrees = PhysicsMath.WrapDegrees(radians * PhysicsMath.Rad2Deg);
         var m = Transform.LocalToWorld;
         if (MathF.Abs(m.M31 - p.X) <= PoseTolerance && MathF.Abs(m.M32 - p.Y) <= PoseTolerance
-            && MathF.Abs(Transform.Rotation - degrees) <= PoseTolerance)
+            && MathF.Abs(PhysicsMath.WrapDegrees(Transform.Rotation - degrees)) <= PoseTolerance)
             return;
         float z = Transform.Position.Z;
         Transform.Position = new Vector3(p.X, p.Y, z);

@@ -307,7 +307,7 @@ public sealed class Rigidbody2D : Component
         world.WritingBack = true;
         try
         {
-            Transform.SetPositionAndRotation(new Vector3(position, Transform.Position.Z), degrees);
+            Transform.SetPositionAndRotation(new Vector3(position, Transform.Position.Z), PhysicsMath.WrapDegrees(degrees));
         }
         finally
         {
