@@ -7,16 +7,20 @@ internal static class GameProcess
 {
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
+    public static string RepositoryRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Jibworks.sln"))) root = root.Parent;
+        return root?.FullName ?? throw new InvalidOperationException($"No Jibworks.sln above {AppContext.BaseDirectory}");
+    }
+
     /// <summary>The executable of the same build configuration as these tests.</summary>
     public static string Executable()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name;                 // net10.0
         string configuration = here.Parent!.Name;     // Debug or Release
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Jibworks.sln"))) root = root.Parent;
-        if (root == null) throw new InvalidOperationException($"No Jibworks.sln above {AppContext.BaseDirectory}");
-        var dll = Path.Combine(root.FullName, "src", "Jibworks.Desktop", "bin", configuration, framework, "Jibworks.dll");
+        var dll = Path.Combine(RepositoryRoot(), "src", "Jibworks.Desktop", "bin", configuration, framework, "Jibworks.dll");
         if (!File.Exists(dll)) throw new FileNotFoundException("The game was not built", dll);
         return dll;
     }

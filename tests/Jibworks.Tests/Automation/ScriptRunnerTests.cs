@@ -11,14 +11,16 @@ namespace Jibworks.Tests.Automation;
 
 public sealed class ScriptRunnerTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("jibworks-script-").FullName;
+    private readonly TempFolder _temp = new("script");
     private readonly GameRuntime _runtime = AutomationTestScene.Create();
 
     public void Dispose()
     {
         _runtime.Shutdown();
-        Directory.Delete(_dir, recursive: true);
+        _temp.Dispose();
     }
+
+    private string _dir => _temp.Root;
 
     private (int ExitCode, ScriptRunner Runner) Run(string script, IPreferenceReader? prefs = null)
     {

@@ -8,7 +8,7 @@ namespace Jibworks.Tests.Storage;
 
 public class PrefsRecordTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new("prefs", createData: false);
     private readonly PreferenceStore _store;
 
     public PrefsRecordTests()

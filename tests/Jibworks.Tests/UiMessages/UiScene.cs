@@ -8,7 +8,6 @@ using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
-using Jibworks.Tests.Persistence;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
 using Jibworks.Tests.Harness;
@@ -23,7 +22,7 @@ internal sealed class UiScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly TempStore _temp = new();
+    private readonly TempFolder _temp = new();
 
     public UiScene(params Prefab[] origins)
     {

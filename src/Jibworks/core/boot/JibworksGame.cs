@@ -37,5 +37,7 @@ public static class JibworksGame
             runtime.Scenes.Register(type.ToString(), scene => GameScenes.Compose(scene, global, type));
         }
         runtime.Scenes.LoadNow(SceneType.Bootstrap.ToString());
+        // The bootstrap has nothing to show: the scene it chose is the first one on screen, built before the first frame.
+        runtime.Scenes.ActivatePendingNow();
     }
 }
