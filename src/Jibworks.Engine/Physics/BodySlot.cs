@@ -52,6 +52,40 @@ internal sealed class BodySlot
     /// <summary>Scratch of the drawing passes: the transform still shows what the last pass wrote.</summary>
     public bool Untouched;
 
+    /// <summary>The transform shows a drawn pose; its own local values for the physics pose are kept aside.</summary>
+    public bool ShowsDrawn;
+
+    // The transform's local values for the physics pose (kept bit for bit, so putting them back is exact whatever
+    // the parents did meanwhile) and those the drawn pose gave it (to tell whether code changed them since).
+    private Vector3 _trueLocalPosition, _drawnLocalPosition;
+    private float _trueLocalRotation, _drawnLocalRotation;
+
+    /// <summary>Show a drawn pose (radians); the physics pose's local values are kept to go back to.</summary>
+    public void ShowDrawn(AVector2 p, float radians)
+    {
+        if (!ShowsDrawn)
+        {
+            _trueLocalPosition = Transform.LocalPosition;
+            _trueLocalRotation = Transform.LocalRotation;
+        }
+        WritePose(p, radians);
+        ShowsDrawn = true;
+        _drawnLocalPosition = Transform.LocalPosition;
+        _drawnLocalRotation = Transform.LocalRotation;
+    }
+
+    /// <summary>
+    /// Back to the physics pose's local values, each unless code has set it since (a teleport stands as code made
+    /// it; what code left alone comes back exactly). The caller keeps the write from counting as a teleport.
+    /// </summary>
+    public void UndoDrawn()
+    {
+        if (!ShowsDrawn) return;
+        ShowsDrawn = false;
+        if (Transform.LocalPosition == _drawnLocalPosition) Transform.LocalPosition = _trueLocalPosition;
+        if (Transform.LocalRotation == _drawnLocalRotation) Transform.LocalRotation = _trueLocalRotation;
+    }
+
     /// <summary>Moving bodies are drawn between their last two steps; static ones never move on their own.</summary>
     public bool IsInterpolated => Rigidbody != null && !IsRemoved && Body.Enabled && Body.BodyType != BodyType.Static;
 
@@ -77,6 +111,20 @@ internal sealed class BodySlot
     /// </summary>
     public void PullFromTransform(bool snap = true)
     {
+        if (ShowsDrawn)
+        {
+            // Code moved it while it was drawn between steps: what code did not set comes from the physics pose.
+            bool writing = World.WritingBack;
+            World.WritingBack = true;
+            try
+            {
+                UndoDrawn();
+            }
+            finally
+            {
+                World.WritingBack = writing;
+            }
+        }
         var m = Transform.LocalToWorld;
         var position = new AVector2(m.M31, m.M32);
         // Transforms hold a body's direction within one turn (see WritePose); the body keeps the turns it has made,

@@ -28,11 +28,43 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Transforms of moving bodies go back to the physics state (before FixedUpdate and the step).</summary>
+    /// <summary>Whether transforms show drawn poses now (between a frame's steps and the next ones).</summary>
+    public bool ShowingDrawnPoses => _showingDrawn;
+
+    private bool _showingDrawn;
+
+    /// <summary>
+    /// Transforms of moving bodies go back to the physics state (before FixedUpdate and the step, and before a query
+    /// that must teleport a body code moved meanwhile): each takes back its own local values, bit for bit, so the
+    /// simulation runs exactly as it would with nothing drawn in between.
+    /// </summary>
     public void RestorePhysicsPoses()
     {
-        if (IsDisposed) return;
-        WritePoses(1f, fromBody: true);
+        if (IsDisposed || !_showingDrawn) return;
+        _showingDrawn = false;
+        // Decided before any is put back: putting back a parent changes its children's versions.
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            slot.Untouched = slot.ShowsDrawn && slot.Transform.Version == slot.SyncedVersion;
+        }
+        WritingBack = true;
+        try
+        {
+            for (int i = 0; i < _slots.Count; i++)
+            {
+                var slot = _slots[i];
+                if (!slot.ShowsDrawn) continue;
+                slot.UndoDrawn();
+                // Moved by code through a parent meanwhile: left for the teleport it is.
+                if (slot.Untouched) slot.SyncedVersion = slot.Transform.Version;
+                slot.Untouched = false;
+            }
+        }
+        finally
+        {
+            WritingBack = false;
+        }
         ShownFraction = 1f;
     }
 
@@ -41,12 +73,6 @@ public sealed partial class PhysicsWorld
     {
         if (IsDisposed) return;
         fraction = Interpolation ? Math.Clamp(fraction, 0f, 1f) : 1f;
-        WritePoses(fraction, fromBody: false);
-        ShownFraction = fraction;
-    }
-
-    private void WritePoses(float fraction, bool fromBody)
-    {
         OrderSlotsByDepth();
         // Decided for every slot before any is written: writing a parent changes its children's versions.
         for (int i = 0; i < _slots.Count; i++)
@@ -62,16 +88,17 @@ public sealed partial class PhysicsWorld
                 var slot = _slots[i];
                 if (!slot.Untouched) continue;
                 slot.Untouched = false;
-                if (fromBody) slot.WritePose(slot.Body.Position, slot.Body.Rotation);
-                else slot.WritePose(Lerp(slot.PreviousPosition, slot.CurrentPosition, fraction),
+                slot.ShowDrawn(Lerp(slot.PreviousPosition, slot.CurrentPosition, fraction),
                     LerpAngle(slot.PreviousAngle, slot.CurrentAngle, fraction));
                 slot.SyncedVersion = slot.Transform.Version;
+                _showingDrawn = true;
             }
         }
         finally
         {
             WritingBack = false;
         }
+        ShownFraction = fraction;
     }
 
     private static AVector2 Lerp(AVector2 a, AVector2 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);

@@ -156,6 +156,14 @@ public sealed partial class PhysicsWorld : IDisposable
         bool layersChanged = _layersVersion != PhysicsLayers.Version;
         _layersVersion = PhysicsLayers.Version;
 
+        // A teleport while bodies are drawn between steps is taken from their physics poses, as without drawing.
+        if (_showingDrawn)
+            for (int i = 0; i < _slots.Count; i++)
+                if (_slots[i].Transform.Version != _slots[i].SyncedVersion)
+                {
+                    RestorePhysicsPoses();
+                    break;
+                }
         for (int i = 0; i < _slots.Count; i++)
         {
             var slot = _slots[i];

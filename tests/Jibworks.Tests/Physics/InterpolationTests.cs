@@ -139,4 +139,40 @@ public class InterpolationTests
         var expected = carrier.Position + Vector2.Transform(new Vector2(0, 1), Matrix3x2.CreateRotation(carrier.Rotation * MathF.PI / 180));
         Assert.True(Vector2.Distance(expected, rider.Position) < 1e-3f);
     }
+
+    /// <summary>Moves its object (a plain parent of bodies) a little every frame, as code in Update may.</summary>
+    private sealed class Shifter : Behaviour
+    {
+        protected override void Update() => Transform.Position += new Vector3(0.01f, 0, 0);
+    }
+
+    private static string Simulate(bool interpolate, float fps)
+    {
+        using var s = new PhysicsScene();
+        s.World.Interpolation = interpolate;
+        s.Floor(-3f);
+        var crate = s.Box("Crate", new Vector2(0, 2), Vector2.One);
+        var holder = s.Object("Holder", new Vector2(3, 0));
+        holder.AddComponent<Shifter>();
+        var swing = s.Box("Swing", new Vector2(3, 1), new Vector2(0.5f, 0.5f));
+        swing.Transform.SetParent(holder.Transform);
+        var rider = s.Box("Rider", new Vector2(0, 3), new Vector2(0.3f, 0.3f), RigidbodyType2D.Kinematic);
+        rider.Transform.SetParent(crate.Transform);
+        var spinner = Floating(s, "Spinner", new Vector2(-3, 0), new Vector2(1, 0.5f), spin: 400);
+        Frames(s, fps, (int)fps * 2, () => { });
+        spinner.Transform.Position = new Vector3(-4, 1, 0);
+        Frames(s, fps, (int)fps, () => { });
+        var bodies = new List<Rigidbody2D>();
+        s.Scene.FindAll(bodies);
+        return string.Join(";", bodies.Select(b => $"{b.Name} {b.Position.X:R} {b.Position.Y:R} {b.Rotation:R} {b.LinearVelocity.X:R} {b.LinearVelocity.Y:R}"));
+    }
+
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void Drawing_between_steps_never_changes_the_simulation(float fps)
+    {
+        // Bit for bit: falling, riding, spinning, code moving a parent of bodies and teleporting one.
+        Assert.Equal(Simulate(false, fps), Simulate(true, fps));
+    }
 }
