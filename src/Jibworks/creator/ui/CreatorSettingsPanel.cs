@@ -3,11 +3,12 @@ using Jibworks.Cameras;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Ui;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Creator.Ui;
 
 /// <summary>The small panel beside a tapped rope or spring: one remove button. It follows its owner while open.</summary>
-public sealed class CreatorSettingsPanel : Behaviour
+public sealed class CreatorSettingsPanel : Behaviour, IEscapeClosable
 {
     private Button _removeBtn = null!;
     private ICameraModel _camera = null!;
@@ -15,6 +16,15 @@ public sealed class CreatorSettingsPanel : Behaviour
     private ISketchSettingsOwner? _owner;
 
     public event Action? OnRemove;
+
+    /// <summary>Escape asks the panel's keeper to close it.</summary>
+    public event Action? OnEscape;
+
+    public bool IsOpenForEscape => IsOpen;
+
+    public long OpenedAt { get; private set; }
+
+    public void CloseByEscape() => OnEscape?.Invoke();
 
     public bool IsOpen => _owner != null && SceneObject.ActiveSelf;
 
@@ -32,6 +42,7 @@ public sealed class CreatorSettingsPanel : Behaviour
     public void Open(ISketchSettingsOwner owner)
     {
         _owner = owner;
+        OpenedAt = EscapeOrder.Next();
         SceneObject.SetActive(true);
         Reposition();
     }

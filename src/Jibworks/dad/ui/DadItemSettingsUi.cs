@@ -6,6 +6,7 @@ using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Grid;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Dad.Ui;
 
@@ -13,7 +14,7 @@ namespace Jibworks.Dad.Ui;
 /// The small row of edit buttons under the tapped part: remove, scale minus and plus, rotate, mirror. Buttons the
 /// part does not allow are left out. It follows the part (and the camera) every frame while open.
 /// </summary>
-public sealed class DadItemSettingsUi : Behaviour
+public sealed class DadItemSettingsUi : Behaviour, IEscapeClosable
 {
     /// <summary>A greyed, half-clear button: the round buttons have no picture of their own for it.</summary>
     private static readonly Color DisabledTint = new(0.62f, 0.62f, 0.62f, 0.55f);
@@ -27,6 +28,15 @@ public sealed class DadItemSettingsUi : Behaviour
     public DadItemSettingsUiController? Part => _part;
 
     public bool IsOpen => _part != null && SceneObject.ActiveSelf;
+
+    /// <summary>Escape asks the panel's keeper to close it (the part stops blinking then).</summary>
+    public event Action? OnEscape;
+
+    public bool IsOpenForEscape => IsOpen;
+
+    public long OpenedAt { get; private set; }
+
+    public void CloseByEscape() => OnEscape?.Invoke();
 
     /// <summary>Authored parts; set by the template.</summary>
     public void Author(Button remove, Button minus, Button plus, Button rotate, Button mirror)
@@ -65,6 +75,7 @@ public sealed class DadItemSettingsUi : Behaviour
     public void Open(DadItemSettingsUiController part)
     {
         _part = part;
+        OpenedAt = EscapeOrder.Next();
         var p = part.Item.ActionPrinciplesModel;
         _minusBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Scale));
         _plusBtn.SceneObject.SetActive(p.IsActionPrincipleApplied(ActionPrinciple.Scale));
