@@ -5,6 +5,7 @@ using Jibworks.Engine.Ui;
 using Jibworks.Rope;
 using Jibworks.Spring;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
 
 namespace Jibworks.Creator.Ui;
 
@@ -47,6 +48,7 @@ public static class CreatorsListTemplate
             springBtns[i] = btn.SceneObject.AddComponent<SpringCreatorBtn>();
         });
         root.SceneObject.AddComponent<CreatorsListUi>().Author(ropeBtns, springBtns);
+        root.SceneObject.AddComponent<ScreenControl>();
         return root.SceneObject;
     }
 

@@ -4,6 +4,7 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
 
 namespace Jibworks.Dad.Ui;
 
@@ -54,6 +55,7 @@ public static class CranePartDadItemsListTemplate
 
         var list = root.SceneObject.AddComponent<CranePartDadItemsListUi>();
         list.Author(scroll, content);
+        root.SceneObject.AddComponent<ScreenControl>();
         return root.SceneObject;
     }
 
