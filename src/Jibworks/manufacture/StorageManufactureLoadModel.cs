@@ -70,7 +70,7 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
                 _observer.Place(item);
             }
             _sketches.Keep(data);
-            if (settings.RepositionCamera) FrameCamera();
+            if (settings.RepositionCamera) FrameBuild();
         }
         finally
         {
@@ -84,7 +84,7 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
     /// Show the build whole in the part of the screen the panels leave free: zoom out (never in) until it fits
     /// there, then move the view so the build stands in the middle of that part.
     /// </summary>
-    private void FrameCamera()
+    private void FrameBuild()
     {
         if (_cameraModel == null || _items.Cnt == 0) return;
         var min = new Vector2Int(int.MaxValue, int.MaxValue);

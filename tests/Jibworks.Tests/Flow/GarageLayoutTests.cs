@@ -135,6 +135,25 @@ public class GarageLayoutTests
         Clear("the rope statistics", ropeStats, controls.Append(("the crane", build)));
     }
 
+    [Fact]
+    // The parts list keeps its width and stands at the right edge, so the room it leaves stays centred where the
+    // build was framed: a resize keeps the crane in the middle of it without framing it again.
+    public void A_resized_window_keeps_the_crane_in_the_middle_of_the_room_the_panels_leave()
+    {
+        using var g = new Garage(1920, 1080);
+        Screen.Width = 1024;
+        Screen.Height = 768;
+        g.Game.Frames(2);
+
+        var build = g.Build();
+        OnScreen(g, "the crane", build);
+        Clear("the crane", build, g.Controls());
+        var room = g.Get<IBuildViewArea>().FreeFor(build.Width / build.Height);
+        float cell = 1f / g.Camera.UnitsPerPixel;
+        Assert.InRange(build.X + build.Width * 0.5f, room.X + room.Width * 0.5f - cell, room.X + room.Width * 0.5f + cell);
+        Assert.InRange(build.Y + build.Height * 0.5f, room.Y + room.Height * 0.5f - cell, room.Y + room.Height * 0.5f + cell);
+    }
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void Panels_open_beside_the_part_rope_or_spring_tapped_and_clear_of_every_control(int width, int height)
