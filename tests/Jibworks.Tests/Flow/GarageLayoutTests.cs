@@ -78,7 +78,7 @@ public class GarageLayoutTests
         public List<(string Name, RectangleF Rect)> Controls()
         {
             var found = new List<ScreenControl>();
-            GameScenes.Current!.Scene.FindAll(found);
+            Game.Scene.FindAll(found);
             return found.Where(c => c.IsActiveAndEnabled).Select(c => (c.SceneObject.Name, c.ScreenRect)).ToList();
         }
 

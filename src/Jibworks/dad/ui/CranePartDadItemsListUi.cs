@@ -29,15 +29,20 @@ public sealed class CranePartDadItemsListUi : Behaviour
 
     private ScrollView _scroll = null!;
     private RectTransform _content = null!;
+    private WholeRowsScroll? _rows;
     private readonly List<CranePartDadItemUi> _entries = new();
 
     public IReadOnlyList<CranePartDadItemUi> Entries => _entries;
 
-    public void Author(ScrollView scroll, RectTransform content)
+    public void Author(ScrollView scroll, RectTransform content, WholeRowsScroll? rows = null)
     {
         _scroll = scroll;
         _content = content;
+        _rows = rows;
     }
+
+    /// <summary>The list's rest on whole rows.</summary>
+    public WholeRowsScroll? Rows => _rows;
 
     public void Construct(DadItemsStaticRepository templates, DiContainer container)
     {
@@ -47,6 +52,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
             templates.GoCategory(category, _ => any = true);
             if (!any) continue;
             var heading = Heading(Utils.CapitalSpaces(category.ToString()) + "s");
+            _rows?.AddRow(heading.GetComponent<RectTransform>()!, isHeading: true);
             container.Inject(heading.GetComponent<DelimiterLabel>()!, new DelimiterLabel.Settings(Utils.CapitalSpaces(category.ToString()) + "s"));
             var row = UiKit.Rect(_content.Transform, category + "Row", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
             var grid = row.SceneObject.AddComponent<GridLayoutGroup>();
@@ -61,6 +67,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
                 var entry = Entry(row.Transform, template);
                 container.Inject(entry);
                 _entries.Add(entry);
+                _rows?.AddRow(entry.GetComponent<RectTransform>()!);
             });
         }
     }
@@ -96,7 +103,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
             TextAnchor.MiddleLeft, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(14, 14), new Vector2(44, 20), bold: true);
 
         var entry = rt.SceneObject.AddComponent<CranePartDadItemUi>();
-        entry.Author(view.CranePartType, _scroll);
+        entry.Author(view.CranePartType, _scroll, _rows);
         return entry;
     }
 }
