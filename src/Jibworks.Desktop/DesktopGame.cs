@@ -11,6 +11,7 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Rendering;
+using Jibworks.Stage.Preview;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -22,7 +23,8 @@ namespace Jibworks.Desktop;
 /// active scene, and the script's after-frame step (screenshots read the finished back buffer). Under a script each
 /// frame advances exactly the script's frame time and the loop runs as fast as it can; otherwise frames follow the
 /// clock with vsync. <see cref="ExitCode"/> tells the outcome once <c>Run()</c> has returned.
-/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game, <c>fx</c> for the effects'.
+/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game, <c>fx</c> for the effects',
+/// <c>stage:Potholes</c> for the preview of a stage map.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -104,7 +106,11 @@ public sealed class DesktopGame : Game
         Log.Info($"Window assets loaded in {clock.ElapsedMilliseconds} ms.");
 
         var dev = Environment.GetEnvironmentVariable(DevSceneVariable);
-        if (dev is "fx")
+        if (dev != null && dev.StartsWith(StagePreviewScene.DevPrefix, StringComparison.Ordinal))
+        {
+            StagePreviewScene.OpenFromAssets(_runtime, assets, dev[StagePreviewScene.DevPrefix.Length..]);
+        }
+        else if (dev is "fx")
         {
             _runtime.Scenes.Register(DevFxScene.Name, DevFxScene.Build);
             _runtime.Scenes.LoadNow(DevFxScene.Name);

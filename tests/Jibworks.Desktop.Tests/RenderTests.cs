@@ -28,6 +28,7 @@ public class RenderTests
                 TimeSpan.FromSeconds(60));
 
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Stderr}");
+            Assert.Empty(GameProcess.LoggedErrors(tmp));
             Assert.True(File.Exists(shot), "no screenshot written");
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
             Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -1,11 +1,12 @@
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Automation;
 
 public sealed class CommandLineOptionsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("jibworks-cli-").FullName;
+    private readonly TempFolder _temp = new("cli");
     private readonly string _script;
 
     public CommandLineOptionsTests()
@@ -14,7 +15,9 @@ public sealed class CommandLineOptionsTests : IDisposable
         File.WriteAllText(_script, "frames 1\n");
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _temp.Dispose();
+
+    private string _dir => _temp.Root;
 
     private string[] Args(string line) => line.Replace("SCRIPT", _script).Replace("DIR", _dir)
         .Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -1,4 +1,5 @@
 using Jibworks.Creator;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Creator;
 
@@ -7,9 +8,9 @@ public class CreatorCancelTests
 {
     public enum Kind { Rope, Spring }
 
-    private static CreatorController Creator(CreatorGarageFixture g, Kind kind) => kind == Kind.Rope ? g.Creator : g.SpringCreator;
+    private static CreatorController Creator(GarageFixture g, Kind kind) => kind == Kind.Rope ? g.Creator : g.SpringCreator;
 
-    private static void StartGesture(CreatorGarageFixture g, Kind kind)
+    private static void StartGesture(GarageFixture g, Kind kind)
     {
         Creator(g, kind).Show();
         if (kind == Kind.Rope) g.TapCell(18, 14);
@@ -18,7 +19,7 @@ public class CreatorCancelTests
     }
 
     /// <summary>A whole gesture; true when it built what it lays.</summary>
-    private static bool LayOne(CreatorGarageFixture g, Kind kind)
+    private static bool LayOne(GarageFixture g, Kind kind)
     {
         int before = kind == Kind.Rope ? g.Ropes.Cnt : g.Springs.Cnt;
         StartGesture(g, kind);
@@ -36,7 +37,7 @@ public class CreatorCancelTests
     [InlineData(Kind.Spring)]
     public void A_handler_that_throws_while_a_gesture_is_dropped_leaves_the_next_gesture_building(Kind kind)
     {
-        using var g = new CreatorGarageFixture(money: 1000f);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         var creator = Creator(g, kind);
         StartGesture(g, kind);
         Action throwing = () => throw new InvalidOperationException("a faulty listener");

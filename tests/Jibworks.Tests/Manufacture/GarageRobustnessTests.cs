@@ -5,6 +5,7 @@ using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Manufacture;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Manufacture;
 

@@ -1,5 +1,6 @@
 using Jibworks.Core.Types;
 using Jibworks.Player;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Persistence;
 
@@ -11,9 +12,9 @@ public class PlayerProgressTests
         public float Price { get; init; }
     }
 
-    private static (PlayerModel Model, TempStore Temp) Fresh()
+    private static (PlayerModel Model, TempFolder Temp) Fresh()
     {
-        var temp = new TempStore();
+        var temp = new TempFolder();
         return (new PlayerModel { Store = temp.Store }, temp);
     }
 

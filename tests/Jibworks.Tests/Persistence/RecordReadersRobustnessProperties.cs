@@ -13,6 +13,7 @@ using Jibworks.Engine.Serialization;
 using Jibworks.Engine.Storage;
 using Jibworks.Player;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Persistence;
 
@@ -139,10 +140,10 @@ public class RecordReadersRobustnessProperties
 
     private static void Check(Reader reader, byte[] bytes)
     {
-        using var temp = new TempStore();
-        var record = Path.Combine(temp.Folder, reader.Key + ".json");
+        using var temp = new TempFolder();
+        var record = Path.Combine(temp.Data, reader.Key + ".json");
         File.WriteAllBytes(record, bytes);
-        Log.Clear();
+        int mark = TestLog.Mark;
 
         var held = reader.ReadAndUse(temp.Store);
 
@@ -150,16 +151,18 @@ public class RecordReadersRobustnessProperties
         if (kept.Length > 0)
         {
             Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(kept)));
-            Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains($"\"{reader.Key}\"") && l.Text.Contains("kept aside"));
+            // Setting a damaged record aside is an error the game reports on purpose.
+            TestLog.ExpectError("kept aside");
+            Assert.Contains(TestLog.LinesSince(mark), l => l.Level == LogLevel.Error && l.Text.Contains($"\"{reader.Key}\"") && l.Text.Contains("kept aside"));
             if (!File.Exists(record))
             {
                 Assert.Equal(reader.Defaults, held);
                 return;
             }
             // It read, but said more than the model took: what was read is saved again and the next scene reads it.
-            Assert.Contains(Log.Lines(), l => l.Text.Contains("would be lost; the rest is used and saved again"));
+            Assert.Contains(TestLog.LinesSince(mark), l => l.Text.Contains("would be lost; the rest is used and saved again"));
             Assert.Equal(held, File.ReadAllText(record));
-            Assert.Equal(held, reader.ReadAndUse(new PreferenceStore(temp.Folder)));
+            Assert.Equal(held, reader.ReadAndUse(new PreferenceStore(temp.Data)));
             Assert.Single(temp.KeptAside(reader.Key));
             return;
         }

@@ -4,6 +4,7 @@ using Jibworks.Engine.Mathematics;
 using Jibworks.Rope;
 using Jibworks.Storage;
 using Jibworks.Tests.Creator;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
@@ -13,7 +14,7 @@ public class RopeAcrossPartMovesTests
     private static List<Vector2> Bones(RopeController rope) => rope.View.Bones.Select(b => b.Rigidbody.Position).ToList();
 
     /// <summary>Press on a cell, pull across the screen in <paramref name="frames"/> frames, let go.</summary>
-    private static void DragCell(CreatorGarageFixture g, Vector2Int from, Vector2Int to, int frames = 30)
+    private static void DragCell(GarageFixture g, Vector2Int from, Vector2Int to, int frames = 30)
     {
         var a = g.ScreenOfCell(from);
         var b = g.ScreenOfCell(to);
@@ -37,7 +38,7 @@ public class RopeAcrossPartMovesTests
     [InlineData(16, 17, 20, 17)]
     public void A_refused_move_puts_the_part_back_and_leaves_the_rope_as_it_hung(int x, int y, int toX, int toY)
     {
-        using var g = new CreatorGarageFixture(money: 100f, storedJson: DefaultBuild.Json);
+        using var g = new GarageFixture(money: 100f, storedJson: DefaultBuild.Json);
         var rope = Assert.Single(g.Ropes.Items);
         g.Runtime.Run(600);
         var part = g.Items.Items.Single(i => Jibworks.Grid.GridModel.IsInside(new Vector2Int(x, y), i.PosModel.CellPos, i.SizeModel.Size));

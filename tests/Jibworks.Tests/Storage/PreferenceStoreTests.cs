@@ -1,14 +1,13 @@
 using System.Text;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Storage;
 
 public class PreferenceStoreTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
-
-    public PreferenceStoreTests() => Log.Clear();
+    private readonly TempFolder _folder = new("prefs", createData: false);
 
     public void Dispose() => _folder.Dispose();
 
@@ -97,6 +96,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("kept aside as")]
     public void A_record_kept_aside_keeps_its_bytes_under_a_timestamped_name_is_logged_and_then_reads_as_absent()
     {
         var store = NewStore();
@@ -111,11 +111,12 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(_folder.File("Player.json")));
         Assert.Null(store.GetString("Player"));
         Assert.Empty(store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Error
             && l.Text.Contains("\"Player\"") && l.Text.Contains("not valid JSON") && l.Text.Contains(aside!));
     }
 
     [Fact]
+    [ExpectError("not valid UTF-8")]
     public void A_record_that_is_not_valid_utf8_is_kept_aside_by_the_store_itself_instead_of_being_repaired()
     {
         var store = NewStore();
@@ -127,10 +128,11 @@ public class PreferenceStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.Data, "Player.json.corrupt-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.False(File.Exists(_folder.File("Player.json")));
-        Assert.Contains(Log.Lines(), l => l.Text.Contains("not valid UTF-8") && l.Text.Contains(aside));
+        Assert.Contains(TestLog.Lines, l => l.Text.Contains("not valid UTF-8") && l.Text.Contains(aside));
     }
 
     [Fact]
+    [ExpectError("record \"Player\" could not be used (bad)")]
     public void Records_kept_aside_at_the_same_moment_are_numbered_and_never_overwritten()
     {
         var store = NewStore();
@@ -176,6 +178,7 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("nul")]
     [InlineData("")]
     [InlineData("a2345678901234567890123456789012345678901234567890123456789012345")]
+    [ExpectError("Preferences: refused to")]
     public void Keys_that_are_not_plain_names_are_refused_and_logged(string key)
     {
         var store = NewStore();
@@ -188,7 +191,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.Empty(_folder.AllFiles());
         Assert.Empty(store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("refused") && !l.Text.Contains('\n'));
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("refused") && !l.Text.Contains('\n'));
     }
 
     [Theory]
@@ -206,6 +209,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("cannot save \"Settings\"")]
     public void When_the_disk_refuses_a_write_the_value_is_kept_in_memory_and_the_failure_reported()
     {
         var store = NewStore();
@@ -219,7 +223,6 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(["Player", "Settings"], store.Keys);
         Assert.False(File.Exists(_folder.File("Settings.json.tmp")));
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("cannot save \"Settings\""));
 
         // Once the disk accepts writes again, the next save goes through.
         Directory.Delete(_folder.File("Settings.json"));
@@ -229,6 +232,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("cannot create the data folder")]
     public void A_data_folder_that_cannot_be_created_leaves_a_working_in_memory_store()
     {
         File.WriteAllText(_folder.Data, "a file where the folder should be");
@@ -238,6 +242,5 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(store.SetString("Player", "progress"));
         Assert.Equal("progress", store.GetString("Player"));
         Assert.Equal(["Player"], store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("data folder"));
     }
 }

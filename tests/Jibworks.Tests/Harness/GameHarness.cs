@@ -1,39 +1,64 @@
+using System.Globalization;
 using System.Numerics;
-using Jibworks.Art.Catalog;
-using Jibworks.Core.Boot;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;
+using Jibworks.Core.Boot;
 
-namespace Jibworks.Tests.Flow;
+namespace Jibworks.Tests.Harness;
 
-/// <summary>The real game booted headless on a temporary data folder, driven frame by frame like a player.</summary>
+/// <summary>The real game booted headless on a data folder, driven frame by frame like a player.</summary>
 internal sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
-    private static bool _spritesRegistered;
 
+    private readonly TempFolder? _ownFolder;
+
+    /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
     public GameHarness(string? dataDir = null)
     {
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "jibworks-game-" + Guid.NewGuid().ToString("N"));
-        OwnsData = dataDir == null;
-        if (!_spritesRegistered)
+        if (dataDir == null)
         {
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
-            _spritesRegistered = true;
+            _ownFolder = new TempFolder("game");
+            dataDir = _ownFolder.Data;
         }
+        DataDir = dataDir;
+        Runtime = TestRuntime.Create();
         Screen.Width = 1280;
         Screen.Height = 720;
-        Runtime = new GameRuntime();
         PreferenceStore.Current = new PreferenceStore(DataDir);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }
 
-    public string DataDir { get; }
+    /// <summary>A player who has played before (the game opens on the main menu) with <paramref name="money"/>.</summary>
+    public static GameHarness ReturningPlayer(float money)
+    {
+        var folder = new TempFolder("game");
+        File.WriteAllText(folder.File("Player.json"), ReturningPlayerRecord(money));
+        var game = new GameHarness(folder.Data, folder);
+        game.RunUntilScene("MainMenu");
+        return game;
+    }
 
-    private bool OwnsData { get; }
+    /// <summary>A returning player with <paramref name="money"/>, in the garage from the main menu.</summary>
+    public static GameHarness InGarage(float money)
+    {
+        var game = ReturningPlayer(money);
+        game.Tap("ManufactureBtn");
+        game.RunUntilScene("Manufacture");
+        game.Frames(2);
+        return game;
+    }
+
+    /// <summary>The player record of someone who has played before, as the game writes its start.</summary>
+    public static string ReturningPlayerRecord(float money) =>
+        "{\"_money\":" + money.ToString("0.0###", CultureInfo.InvariantCulture) + ",\"_isFirstTimeRun\":false}";
+
+    private GameHarness(string dataDir, TempFolder owned) : this(dataDir) => _ownFolder = owned;
+
+    public string DataDir { get; }
 
     public GameRuntime Runtime { get; }
 
@@ -54,12 +79,15 @@ internal sealed class GameHarness : IDisposable
 
     public SceneObject Find(string name) => Scene.FindObject(name) ?? throw new Xunit.Sdk.XunitException($"No active object {name} in {Scene.Name}");
 
-    public void Tap(string name)
+    /// <summary>The screen centre of the named interface element.</summary>
+    public Vector2 CentreOf(string name)
     {
         var rect = Find(name).GetComponent<IScreenRect>() ?? throw new Xunit.Sdk.XunitException($"{name} has no screen rectangle");
         var r = rect.ScreenRect;
-        Tap(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
     }
+
+    public void Tap(string name) => Tap(CentreOf(name));
 
     public void Tap(Vector2 p)
     {
@@ -85,7 +113,6 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
-        if (!OwnsData) return;
-        try { Directory.Delete(DataDir, true); } catch (IOException) { }
+        _ownFolder?.Dispose();
     }
 }

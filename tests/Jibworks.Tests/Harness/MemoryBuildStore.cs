@@ -1,7 +1,7 @@
 using Jibworks.Engine.Serialization;
 using Jibworks.Storage;
 
-namespace Jibworks.Tests.Manufacture;
+namespace Jibworks.Tests.Harness;
 
 /// <summary>The build store kept as its record text, so every save and load goes through the real serializer.</summary>
 internal sealed class MemoryBuildStore : IStorageLoadModel, IStorageSaveModel
