@@ -9,6 +9,7 @@ using Jibworks.Engine.Mathematics;
 using Jibworks.Grid;
 using Jibworks.Manufacture.Ui;
 using Jibworks.Rope;
+using Jibworks.Tests.Harness;
 using Jibworks.Ui;
 
 namespace Jibworks.Tests.Flow;
@@ -24,26 +25,10 @@ public class EscapeTests
         game.Frames();
     }
 
-    private static void InDataDir(Action<string> run)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "jibworks-escape-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "Player.json"), "{\"_isFirstTimeRun\":false,\"_money\":500.0}");
-        try
-        {
-            run(dir);
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
-    }
-
     [Fact]
-    public void The_main_menu_settings_dialog_closes_with_escape() => InDataDir(dir =>
+    public void The_main_menu_settings_dialog_closes_with_escape()
     {
-        using var game = new GameHarness(dir);
-        game.RunUntilScene("MainMenu");
+        using var game = GameHarness.ReturningPlayer(500f);
         game.Tap("SoundBtn");
         var settings = game.Scene.FindFirst<SettingsDlg>()!;
         Assert.True(settings.IsOpened);
@@ -52,16 +37,12 @@ public class EscapeTests
 
         Assert.False(settings.IsOpened);
         Assert.Equal("MainMenu", game.Scene.Name);
-    });
+    }
 
     [Fact]
-    public void In_the_garage_escape_closes_the_newest_dialog_or_panel_first_and_pauses_only_when_none_is_open() => InDataDir(dir =>
+    public void In_the_garage_escape_closes_the_newest_dialog_or_panel_first_and_pauses_only_when_none_is_open()
     {
-        using var game = new GameHarness(dir);
-        game.RunUntilScene("MainMenu");
-        game.Tap("ManufactureBtn");
-        game.RunUntilScene("Manufacture");
-        game.Frames(2);
+        using var game = GameHarness.InGarage(500f);
         var garage = GameScenes.Current!;
         var camera = garage.Resolve<Jibworks.Cameras.ICameraModel>();
         var grid = garage.Resolve<GridModel>();
@@ -107,5 +88,5 @@ public class EscapeTests
         Escape(game);
         Assert.False(pause.IsOpened);
         Assert.Equal("Manufacture", game.Scene.Name);
-    });
+    }
 }

@@ -11,6 +11,7 @@ using Jibworks.Grid;
 using Jibworks.Manufacture;
 using Jibworks.Rope;
 using Jibworks.Spring;
+using Jibworks.Tests.Harness;
 using Jibworks.Ui;
 using Jibworks.Ui.Layout;
 
@@ -27,16 +28,11 @@ public class GarageLayoutTests
 
     private sealed class Garage : IDisposable
     {
-        private readonly string _dir = Path.Combine(Path.GetTempPath(), "jibworks-layout-" + Guid.NewGuid().ToString("N"));
-
         public Garage(int width, int height)
         {
-            Directory.CreateDirectory(_dir);
-            File.WriteAllText(Path.Combine(_dir, "Player.json"), "{\"_isFirstTimeRun\":false,\"_money\":500.0}");
-            Game = new GameHarness(_dir);
+            Game = GameHarness.ReturningPlayer(500f);
             Screen.Width = width;
             Screen.Height = height;
-            Game.RunUntilScene("MainMenu");
             Game.Tap("ManufactureBtn");
             Game.RunUntilScene("Manufacture");
             // Long enough for the starter rope to settle under its pulleys.
@@ -89,7 +85,6 @@ public class GarageLayoutTests
             Game.Dispose();
             Screen.Width = 1280;
             Screen.Height = 720;
-            try { Directory.Delete(_dir, true); } catch (IOException) { }
         }
     }
 

@@ -4,6 +4,7 @@ using Jibworks.Dad;
 using Jibworks.Dad.Ui;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Flow;
 
@@ -12,22 +13,9 @@ public class PartsListTests
 {
     private static void InGarage(Action<GameHarness> run)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "jibworks-list-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "Player.json"), "{\"_isFirstTimeRun\":false,\"_money\":500.0}");
-        try
-        {
-            using var game = new GameHarness(dir);
-            game.RunUntilScene("MainMenu");
-            game.Tap("ManufactureBtn");
-            game.RunUntilScene("Manufacture");
-            game.Wait(0.5f);
-            run(game);
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var game = GameHarness.InGarage(500f);
+        game.Wait(0.5f);
+        run(game);
     }
 
     private static CranePartDadItemsListUi List() => GameScenes.Current!.Resolve<CranePartDadItemsListUi>();
@@ -66,11 +54,7 @@ public class PartsListTests
         game.Frames(2);
     }
 
-    private static Vector2 CentreOf(GameHarness game, string name)
-    {
-        var r = game.Find(name).GetComponent<IScreenRect>()!.ScreenRect;
-        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
+    private static Vector2 CentreOf(GameHarness game, string name) => game.CentreOf(name);
 
     [Fact]
     public void The_list_comes_to_rest_on_whole_rows_after_the_wheel_and_a_scroll_by_hand() => InGarage(game =>
