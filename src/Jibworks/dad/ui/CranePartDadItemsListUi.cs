@@ -8,6 +8,8 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Tooltip;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Dad.Ui;
 
@@ -102,6 +104,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
         UiKit.Label(rt.Transform, "PriceTxt", view.InitPrice.ToString("F0", CultureInfo.CurrentCulture), 16, UiKit.TextLight,
             TextAnchor.MiddleLeft, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(14, 14), new Vector2(44, 20), bold: true);
 
+        rt.SceneObject.AddComponent<TooltipTrigger>().Author(view.Title + "\n" + ConfigModel.Money.FormatMoney2(view.InitPrice));
         var entry = rt.SceneObject.AddComponent<CranePartDadItemUi>();
         entry.Author(view.CranePartType, _scroll, _rows);
         return entry;

@@ -4,6 +4,7 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui.Kit;
 using Jibworks.Ui.Layout;
+using Jibworks.Ui.Tooltip;
 using Jibworks.Ui.Templates;
 
 namespace Jibworks.Manufacture.Ui;
@@ -46,6 +47,7 @@ public static class ManufactureHudTemplate
         var pause = UiKit.IconButton(root.Transform, "OptionsManufactureBtn", "Icon_Pause", new Vector2(0, 1), new Vector2(52, -50));
         pause.SceneObject.AddComponent<OptionsManufactureBtn>();
         pause.SceneObject.AddComponent<ScreenControl>();
+        pause.SceneObject.AddComponent<TooltipTrigger>().Author("Pause");
 
         // The row is as long as five buttons: the room after Clear is kept for two more, and the layout (which keeps
         // messages, panels and the framed build off the row) already counts it.

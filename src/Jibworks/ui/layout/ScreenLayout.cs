@@ -119,8 +119,9 @@ public static class ScreenLayout
     /// <summary>
     /// A panel of <paramref name="size"/> opened beside what was tapped: starting at <paramref name="anchor"/> it is
     /// moved in each of <paramref name="directions"/> in turn until it clears the tapped thing
-    /// (<paramref name="overTarget"/>); the first place that is also on screen and clear of the controls wins,
-    /// otherwise the clear place least over the controls, kept on screen. Returns the panel's rectangle.
+    /// (<paramref name="overTarget"/>), and on until it also clears the controls; the first place that is on screen
+    /// and clear of both wins, otherwise the place just clear of the tapped thing that is least over the controls,
+    /// kept on screen. Returns the panel's rectangle.
     /// </summary>
     public static RectangleF PlaceBeside(Vector2 anchor, Vector2 size, Func<RectangleF, bool> overTarget, ReadOnlySpan<Vector2> directions,
         RectangleF screen, IReadOnlyList<RectangleF> controls, float gap, float maxDistance)
@@ -130,29 +131,32 @@ public static class ScreenLayout
         foreach (var dir in directions)
         {
             var d = Vector2.Normalize(dir);
-            for (float t = 0; t <= maxDistance; t += 2f)
+            float t = 0;
+            while (t <= maxDistance && overTarget(At(anchor + d * t, size))) t += 2f;
+            if (t > maxDistance) continue;
+            // Clear of the tapped thing: this is the place to fall back on, and the search goes on from here.
+            var first = At(anchor + d * (t + gap), size);
+            float cost = Cost(first, screen, controls);
+            if (cost < fallbackCost)
             {
-                var centre = anchor + d * t;
-                var r = new RectangleF(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
-                if (overTarget(r)) continue;
-                // Clear of the tapped thing: step on by the gap and judge this place.
-                centre += d * gap;
-                r = new RectangleF(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
-                bool onScreen = Inside(r, screen);
-                float cost = OverlapArea(r, controls) + (onScreen ? 0 : OutsideArea(r, screen) * 2f);
-                if (cost <= 0) return r;
-                if (cost < fallbackCost)
-                {
-                    fallbackCost = cost;
-                    fallback = r;
-                }
-                break;
+                fallbackCost = cost;
+                fallback = first;
+            }
+            for (; t <= maxDistance; t += 2f)
+            {
+                var r = At(anchor + d * (t + gap), size);
+                if (!Inside(r, screen)) break;
+                if (!overTarget(r) && !OverlapsAny(r, controls)) return r;
             }
         }
-        if (fallbackCost == float.MaxValue)
-            fallback = new RectangleF(anchor.X - size.X * 0.5f, anchor.Y - size.Y * 0.5f, size.X, size.Y);
+        if (fallbackCost == float.MaxValue) fallback = At(anchor, size);
         return KeepOnScreen(fallback, screen);
     }
+
+    private static RectangleF At(Vector2 centre, Vector2 size) => new(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y);
+
+    private static float Cost(RectangleF r, RectangleF screen, IReadOnlyList<RectangleF> controls) =>
+        OverlapArea(r, controls) + OutsideArea(r, screen) * 2f;
 
     public static RectangleF KeepOnScreen(RectangleF r, RectangleF screen)
     {

@@ -39,7 +39,8 @@ public sealed class MainMenuPlaceholder : Behaviour
             new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(800, 40));
         UiKit.TextButton(root.Transform, "StartBtn", "Play", new Vector2(0.5f), new Vector2(0, -10), new Vector2(300, 76), "Icon_Play");
         UiKit.TextButton(root.Transform, "ManufactureBtn", "Garage", new Vector2(0.5f), new Vector2(0, -100), new Vector2(300, 76), "Icon_Garage");
-        UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60));
+        UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60))
+            .SceneObject.AddComponent<Jibworks.Ui.Tooltip.TooltipTrigger>().Author("Sound");
         return root.SceneObject;
     }
 
