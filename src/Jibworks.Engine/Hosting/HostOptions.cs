@@ -18,6 +18,9 @@ public sealed class HostOptions
 
     public int Seed { get; set; } = Environment.TickCount;
 
+    /// <summary>Quit once the first frame of the first real scene has been presented (start-up measurements).</summary>
+    public bool QuitAfterFirstFrame { get; set; }
+
     /// <summary>Folder holding sprites, fonts and sounds.</summary>
     public string AssetsDir { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

@@ -88,6 +88,8 @@ public sealed partial class ParticleSystem
         var b = _buffer;
         float damp = VelocityDamping > 0 ? MathF.Exp(-VelocityDamping * dt) : 1f;
         var g = _stepGravity * dt;
+        var drift = VelocityOverLifetime;
+        bool drifting = drift != Vector2.Zero;
         // Backwards, so the particle swapped into a dead one's slot has already been moved.
         for (int i = b.Count - 1; i >= 0; i--)
         {
@@ -100,7 +102,7 @@ public sealed partial class ParticleSystem
             b.Age[i] = age;
             var v = (b.Velocity[i] + g) * damp;
             b.Velocity[i] = v;
-            b.Position[i] += v * dt;
+            b.Position[i] += (drifting ? v + DriftAt(age / b.Lifetime[i]) : v) * dt;
             b.Rotation[i] += b.AngularVelocity[i] * dt;
         }
     }
@@ -214,7 +216,7 @@ public sealed partial class ParticleSystem
             // The same motion as one step of the particles already out, so early and late births move alike.
             velocity += _stepGravity * preAge;
             if (VelocityDamping > 0) velocity *= MathF.Exp(-VelocityDamping * preAge);
-            position += velocity * preAge;
+            position += (VelocityOverLifetime == Vector2.Zero ? velocity : velocity + DriftAt(0f)) * preAge;
         }
 
         int i = b.Add();
@@ -229,6 +231,10 @@ public sealed partial class ParticleSystem
         b.Color[i] = colors.Min == colors.Max ? colors.Min : colors.Lerp(_random.Next());
         EmittedCount++;
     }
+
+    /// <summary>The drift of a particle at <paramref name="t"/> of its life (0 … 1).</summary>
+    internal Vector2 DriftAt(float t) =>
+        VelocityOverLifetimeCurve is { } curve ? VelocityOverLifetime * curve.Evaluate(t) : VelocityOverLifetime;
 
     private void RaiseStoppedIfDone()
     {

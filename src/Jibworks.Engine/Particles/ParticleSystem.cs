@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
@@ -89,6 +90,15 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>How strongly the scene's gravity pulls particles (0: not at all, 1: like bodies).</summary>
     public float GravityModifier { get; set; }
+
+    /// <summary>
+    /// A drift every particle moves with on top of its own velocity, in the units of the simulation space per second
+    /// (a spray carried along by the hit that made it). Gravity and damping do not touch it.
+    /// </summary>
+    public Vector2 VelocityOverLifetime { get; set; }
+
+    /// <summary>Multiplies <see cref="VelocityOverLifetime"/> from birth (0) to death (1); none keeps it whole.</summary>
+    public FloatCurve? VelocityOverLifetimeCurve { get; set; }
 
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 

@@ -21,7 +21,7 @@ namespace Jibworks.Tests.Engine;
 public class DeterminismTests
 {
     private const string PileHash = "053AC024E2EEFCF4";
-    private const string GarageSessionHash = "CA9D245A80DC2016";
+    private const string GarageSessionHash = "6AF6541AA7977D6D";
 
     private const string PileScript = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
 

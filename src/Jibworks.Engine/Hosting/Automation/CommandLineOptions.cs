@@ -1,4 +1,5 @@
 using System.Globalization;
+using Jibworks.Engine.Platform;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -19,6 +20,9 @@ public sealed class CommandLineOptions
           --headless       no window, no GPU, no audio device (needs --script)
           --size WxH       back-buffer size in pixels, default 1280x720
           --seed N         seed of the game's random source
+          --quit-after-first-frame
+                           quit as soon as the first frame of the game is on screen
+                           (start-up measurements; not with --headless)
           --help           show this text
 
         Exit codes: 0 the script ran to its end (or the game was closed),
@@ -73,6 +77,9 @@ public sealed class CommandLineOptions
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));
                     break;
+                case "--quit-after-first-frame":
+                    host.QuitAfterFirstFrame = true;
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
@@ -81,10 +88,12 @@ public sealed class CommandLineOptions
         // Nothing but a script can drive a game without a window, and nothing would ever end it.
         if (host.Headless && host.ScriptPath == null)
             throw new CommandLineException("--headless needs --script FILE: without a window only a script can drive the game");
+        if (host.Headless && host.QuitAfterFirstFrame)
+            throw new CommandLineException("--quit-after-first-frame needs the window: a headless run puts nothing on screen");
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed";
+    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--quit-after-first-frame";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {
@@ -98,9 +107,13 @@ public sealed class CommandLineOptions
     private static string ScriptFile(string path)
     {
         string full = Path.GetFullPath(path);
-        if (!File.Exists(full))
-            throw new CommandLineException($"--script: file not found: {path}");
-        return full;
+        return FileKinds.Of(full) switch
+        {
+            FileKind.File => full,
+            FileKind.Folder => throw new CommandLineException($"--script: {path} is a folder, not a script file"),
+            FileKind.Other => throw new CommandLineException($"--script: {path} is a named pipe or a device, not a script file"),
+            _ => throw new CommandLineException($"--script: file not found: {path}"),
+        };
     }
 
     private static (int Width, int Height) Size(string value)
