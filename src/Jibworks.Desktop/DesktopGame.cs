@@ -11,6 +11,7 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Rendering;
+using Jibworks.Fx.Preview;
 using Jibworks.Stage.Preview;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -127,10 +128,9 @@ public sealed class DesktopGame : Game
         {
             StagePreviewScene.OpenFromAssets(_runtime, _assets.Folder, dev[StagePreviewScene.DevPrefix.Length..]);
         }
-        else if (dev is "fx")
+        else if (dev is FxPreviewScene.DevName)
         {
-            _runtime.Scenes.Register(DevFxScene.Name, DevFxScene.Build);
-            _runtime.Scenes.LoadNow(DevFxScene.Name);
+            FxPreviewScene.Open(_runtime);
         }
         else if (dev is "1" or "true" or "stress")
         {

@@ -90,6 +90,8 @@ public sealed partial class ParticleSystem
         var g = _stepGravity * dt;
         var drift = VelocityOverLifetime;
         bool drifting = drift != Vector2.Zero;
+        bool floored = Floor.HasValue && SimulationSpace == ParticleSimulationSpace.World;
+        float floor = Floor.GetValueOrDefault();
         // Backwards, so the particle swapped into a dead one's slot has already been moved.
         for (int i = b.Count - 1; i >= 0; i--)
         {
@@ -104,6 +106,7 @@ public sealed partial class ParticleSystem
             b.Velocity[i] = v;
             b.Position[i] += (drifting ? v + DriftAt(age / b.Lifetime[i]) : v) * dt;
             b.Rotation[i] += b.AngularVelocity[i] * dt;
+            if (floored && b.Position[i].Y < floor) Land(b, i, floor);
         }
     }
 
@@ -230,6 +233,15 @@ public sealed partial class ParticleSystem
         var colors = StartColor;
         b.Color[i] = colors.Min == colors.Max ? colors.Min : colors.Lerp(_random.Next());
         EmittedCount++;
+    }
+
+    private void Land(ParticleBuffer b, int i, float floor)
+    {
+        b.Position[i].Y = floor;
+        var v = b.Velocity[i];
+        float keep = 1f - FloorFriction;
+        b.Velocity[i] = new Vector2(v.X * keep, v.Y < 0 ? -v.Y * FloorBounce : v.Y);
+        b.AngularVelocity[i] *= keep;
     }
 
     /// <summary>The drift of a particle at <paramref name="t"/> of its life (0 … 1).</summary>

@@ -102,6 +102,19 @@ public sealed partial class ParticleSystem : Renderer
 
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
+    /// <summary>
+    /// A floor at this world height that particles of a world-space system land on instead of falling through: they
+    /// bounce back up by <see cref="FloorBounce"/> of their speed and lose <see cref="FloorFriction"/> of their
+    /// sideways speed and spin at each touch, so debris settles where it fell. None: they fall freely.
+    /// </summary>
+    public float? Floor { get; set; }
+
+    /// <summary>Share of the downward speed a landing particle bounces back up with.</summary>
+    public float FloorBounce { get; set; } = 0.3f;
+
+    /// <summary>Share of the sideways speed and spin a particle loses each time it touches the floor.</summary>
+    public float FloorFriction { get; set; } = 0.4f;
+
     /// <summary>Size of the particle buffer. Setting it drops the live particles: authoring only.</summary>
     public int MaxParticles
     {

@@ -25,6 +25,7 @@ public sealed partial class MalfunctionSparksFxView : APosFxView
     private Action<bool>? _onSoundSwitch;
     private float _tailLeft = -1f;
     private bool _started;
+    private float[]? _authoredRates;
 
     /// <summary>The effect's own looping source.</summary>
     public AudioSource? Audio => _audioFx;
@@ -39,6 +40,21 @@ public sealed partial class MalfunctionSparksFxView : APosFxView
             _onSoundSwitch = SettingsModel_OnSoundSwitch;
             _settingsModel.OnSoundSwitch += _onSoundSwitch;
         }
+    }
+
+    /// <summary>
+    /// How thick the sparks fly: every system at <paramref name="share"/> of the rate it was authored with (a part
+    /// passes its load fraction, 0.25 … 1).
+    /// </summary>
+    public void SetIntensity(float share)
+    {
+        var systems = Pss;
+        if (_authoredRates == null)
+        {
+            _authoredRates = new float[systems.Length];
+            for (int i = 0; i < systems.Length; i++) _authoredRates[i] = systems[i].Emission.RateOverTime;
+        }
+        for (int i = 0; i < systems.Length; i++) systems[i].Emission.RateOverTime = _authoredRates[i] * share;
     }
 
     public override void PlayEmission()
@@ -58,6 +74,12 @@ public sealed partial class MalfunctionSparksFxView : APosFxView
     {
         _started = true;
         if (IsPlaying) StartSound();
+    }
+
+    /// <summary>The part carries the effect about: the floor its sparks land on is looked for again each frame they fly.</summary>
+    protected override void LateUpdate()
+    {
+        if (IsPlaying) FxFloor.Apply(Pss, FxFloor.Below(SceneObject.Scene, Transform.Position));
     }
 
     protected override void Update()

@@ -38,6 +38,7 @@ public sealed partial class WheelSplashFxView : AFxView
     private DustSplashFxView.Factory? _dustFactory;
     private SandSplashFxView.Factory? _sandFactory;
     private ParticleSystem? _currentPs;
+    private GroundFx? _current;
 
     public CircleCollider2D? WheelCollider => _wheelCollider;
 
@@ -145,6 +146,8 @@ public sealed partial class WheelSplashFxView : AFxView
     {
         var wheel = _wheelCollider!.Transform;
         Transform.Position = wheel.Position + new Vector3(0f, -1f, 0f) * (_wheelCollider.Radius * wheel.LocalScale.X);
+        // What the wheel throws lands on the ground it stands on.
+        if (_current != null) FxFloor.Apply(_current.Systems, Transform.Position.Y);
     }
 
     private void InitForGround()
@@ -159,6 +162,7 @@ public sealed partial class WheelSplashFxView : AFxView
             }
         }
         if (_currentPs != null) StopEmission();
+        _current = fx;
         if (fx == null)
         {
             _currentPs = null;
@@ -196,6 +200,9 @@ public sealed partial class WheelSplashFxView : AFxView
         {
             View = view;
             Root = view.MainPs;
+            var all = new List<ParticleSystem>();
+            view.SceneObject.GetComponentsInChildren(all, includeInactive: true);
+            Systems = all.ToArray();
             AuthoredRate = Root == null ? 0 : (int)Root.Emission.RateOverTime;
             AuthoredSpeed = Root?.StartSpeed ?? default;
         }
@@ -203,6 +210,9 @@ public sealed partial class WheelSplashFxView : AFxView
         public AFxView View { get; }
 
         public ParticleSystem? Root { get; }
+
+        /// <summary>The root's system and its children's.</summary>
+        public ParticleSystem[] Systems { get; }
 
         public int AuthoredRate { get; }
 

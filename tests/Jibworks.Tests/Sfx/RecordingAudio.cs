@@ -21,7 +21,8 @@ internal sealed class RecordingAudio : IAudioBackend, IDisposable
 
     public static RecordingAudio Install() => new();
 
-    public List<(AudioClip Clip, float Volume, float Pan)> OneShots { get; } = new();
+    // Room for a long test up front: a growing record would count as the game allocating.
+    public List<(AudioClip Clip, float Volume, float Pan)> OneShots { get; } = new(4096);
 
     public IEnumerable<string> OneShotNames => OneShots.Select(s => s.Clip.Name);
 

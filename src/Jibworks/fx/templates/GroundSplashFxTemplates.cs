@@ -36,6 +36,7 @@ public static class GroundSplashFxTemplates
     {
         var root = new SceneObject(SandName);
         Grains(FxLayers.AddSystem(root, "Fx_Grain", 1, additive: false));
+        Spray(FxLayers.AddChildSystem(root, "Spray", "Fx_Grain", 1, additive: false));
         Haze(FxLayers.AddChildSystem(root, "Haze", "Fx_Dust", 0, additive: false));
         root.AddComponent(new SandSplashFxView());
         return root;
@@ -48,15 +49,15 @@ public static class GroundSplashFxTemplates
         ps.MaxParticles = 64;
         ps.StartLifetime = new FloatRange(0.6f, 1.1f);
         ps.StartSpeed = new FloatRange(1.6f, 3.2f);
-        ps.StartSize = new FloatRange(0.3f, 0.55f);
+        ps.StartSize = new FloatRange(0.45f, 0.8f);
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.StartAngularVelocity = new FloatRange(-60f, 60f);
-        ps.StartColor = new ColorRange(Color.FromHex("#b48a5c"), Color.FromHex("#d2b48a"));
-        ps.ColorOverLifetime = FxLook.Puff(0.8f);
+        ps.StartColor = new ColorRange(Color.FromHex("#c49c6e"), Color.FromHex("#e2c69e"));
+        ps.ColorOverLifetime = FxLook.Puff(1f);
         ps.SizeOverLifetime = FloatCurve.Linear(0.5f, 1.8f);
         ps.GravityModifier = 0.25f;
         ps.VelocityDamping = 2.2f;
-        ps.Emission.RateOverTime = 30f;
+        ps.Emission.RateOverTime = 40f;
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.08f;
         ps.Shape.Angle = 90f;
@@ -87,7 +88,7 @@ public static class GroundSplashFxTemplates
         ps.MaxParticles = 96;
         ps.StartLifetime = new FloatRange(0.35f, 0.7f);
         ps.StartSpeed = new FloatRange(2.6f, 4.6f);
-        ps.StartSize = new FloatRange(0.04f, 0.075f);
+        ps.StartSize = new FloatRange(0.07f, 0.12f);
         ps.StartColor = new ColorRange(Color.FromHex("#f2d49a"), Color.FromHex("#d9ae68"));
         ps.ColorOverLifetime = FxLook.FadeOut(0.75f);
         ps.GravityModifier = 1.3f;
@@ -99,6 +100,25 @@ public static class GroundSplashFxTemplates
         ps.Shape.Spread = 30f;
     }
 
+    /// <summary>A fine spray beside the thrown grains, the same whatever the spin (only the root follows it).</summary>
+    private static void Spray(ParticleSystem ps)
+    {
+        FxLook.Steady(ps);
+        ps.SortingLayerName = SplashSortingLayer;
+        ps.MaxParticles = 64;
+        ps.StartLifetime = new FloatRange(0.25f, 0.5f);
+        ps.StartSpeed = new FloatRange(2f, 4.5f);
+        ps.StartSize = new FloatRange(0.045f, 0.075f);
+        ps.StartColor = new ColorRange(Color.FromHex("#f6e0b0"), Color.FromHex("#d9ae68"));
+        ps.ColorOverLifetime = FxLook.FadeOut(0.7f);
+        ps.GravityModifier = 1.3f;
+        ps.Emission.RateOverTime = 70f;
+        ps.Shape.Kind = ParticleShapeKind.Circle;
+        ps.Shape.Radius = 0.08f;
+        ps.Shape.Angle = 90f;
+        ps.Shape.Spread = 45f;
+    }
+
     private static void Haze(ParticleSystem ps)
     {
         FxLook.Steady(ps);
@@ -106,14 +126,14 @@ public static class GroundSplashFxTemplates
         ps.MaxParticles = 24;
         ps.StartLifetime = new FloatRange(0.5f, 0.9f);
         ps.StartSpeed = new FloatRange(0.8f, 1.6f);
-        ps.StartSize = new FloatRange(0.3f, 0.45f);
+        ps.StartSize = new FloatRange(0.4f, 0.65f);
         ps.StartRotation = new FloatRange(0f, 360f);
-        ps.StartColor = Color.FromHex("#ead2a4");
-        ps.ColorOverLifetime = FxLook.Puff(0.55f);
+        ps.StartColor = Color.FromHex("#f0dcb4");
+        ps.ColorOverLifetime = FxLook.Puff(0.85f);
         ps.SizeOverLifetime = FloatCurve.Linear(0.5f, 1.6f);
         ps.GravityModifier = 0.15f;
         ps.VelocityDamping = 2.5f;
-        ps.Emission.RateOverTime = 12f;
+        ps.Emission.RateOverTime = 16f;
         ps.Shape.Angle = 90f;
         ps.Shape.Spread = 45f;
     }

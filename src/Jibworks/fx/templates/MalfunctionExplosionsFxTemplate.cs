@@ -54,19 +54,19 @@ public static class MalfunctionExplosionsFxTemplate
     {
         FxLook.Once(ps, 1f);
         ps.MaxParticles = 40;
-        ps.StartLifetime = new FloatRange(1.6f, 2.6f);
-        ps.StartSpeed = new FloatRange(0.3f, 0.8f);
-        ps.StartSize = new FloatRange(0.6f, 1f);
+        ps.StartLifetime = new FloatRange(1.8f, 2.8f);
+        ps.StartSpeed = new FloatRange(0.4f, 1f);
+        ps.StartSize = new FloatRange(0.9f, 1.4f);
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.StartAngularVelocity = new FloatRange(-30f, 30f);
         ps.StartColor = new ColorRange(Color.FromHex("#4a4f57"), Color.FromHex("#767c84"));
-        ps.ColorOverLifetime = FxLook.Puff(0.85f);
-        ps.SizeOverLifetime = FloatCurve.Linear(0.6f, 2f);
+        ps.ColorOverLifetime = FxLook.Puff(1f);
+        ps.SizeOverLifetime = FloatCurve.Linear(0.6f, 2.2f);
         // Warm smoke rises and drifts.
         ps.GravityModifier = -0.06f;
         ps.VelocityDamping = 0.6f;
-        ps.Emission.RateOverTime = 5f;
-        ps.Emission.SetBursts(new ParticleBurst(0f, 5, 7));
+        ps.Emission.RateOverTime = 6f;
+        ps.Emission.SetBursts(new ParticleBurst(0f, 8, 10));
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.25f;
         ps.Shape.Angle = 90f;
@@ -76,14 +76,14 @@ public static class MalfunctionExplosionsFxTemplate
     private static void Fireball(ParticleSystem ps)
     {
         FxLook.Once(ps, 1f);
-        ps.MaxParticles = 6;
-        ps.StartLifetime = new FloatRange(0.25f, 0.45f);
-        ps.StartSpeed = new FloatRange(0.3f, 1.2f);
-        ps.StartSize = new FloatRange(0.7f, 1.2f);
+        ps.MaxParticles = 8;
+        ps.StartLifetime = new FloatRange(0.35f, 0.6f);
+        ps.StartSpeed = new FloatRange(0.4f, 1.4f);
+        ps.StartSize = new FloatRange(1.1f, 1.7f);
         ps.StartColor = new ColorRange(Color.FromHex("#ffb347"), Color.FromHex("#ff7a1f"));
         ps.ColorOverLifetime = FxLook.Fade([], [new(1f, 0f), new(0.8f, 0.4f), new(0f, 1f)]);
         ps.SizeOverLifetime = FloatCurve.Linear(0.7f, 1.5f);
-        ps.Emission.SetBursts(new ParticleBurst(0f, 4, 5));
+        ps.Emission.SetBursts(new ParticleBurst(0f, 6, 8));
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.25f;
         ps.Shape.Direction = ParticleEmitDirection.Outward;
@@ -93,9 +93,9 @@ public static class MalfunctionExplosionsFxTemplate
     {
         FxLook.Once(ps, 1f);
         ps.MaxParticles = 1;
-        ps.StartLifetime = 0.3f;
+        ps.StartLifetime = 0.35f;
         ps.StartSpeed = 0f;
-        ps.StartSize = 2.4f;
+        ps.StartSize = 3f;
         ps.StartColor = new Color(1f, 0.9f, 0.75f, 0.6f);
         ps.ColorOverLifetime = FxLook.Fade([], [new(1f, 0f), new(0f, 1f)]);
         ps.SizeOverLifetime = FloatCurve.Linear(0.25f, 1f);
@@ -106,9 +106,9 @@ public static class MalfunctionExplosionsFxTemplate
     {
         FxLook.Once(ps, 1f);
         ps.MaxParticles = 1;
-        ps.StartLifetime = 0.16f;
+        ps.StartLifetime = 0.24f;
         ps.StartSpeed = 0f;
-        ps.StartSize = 2.6f;
+        ps.StartSize = 3.4f;
         ps.StartColor = new Color(1f, 0.97f, 0.88f, 1f);
         ps.ColorOverLifetime = FxLook.Fade([], [new(1f, 0f), new(0f, 1f)]);
         ps.SizeOverLifetime = FloatCurve.Linear(0.7f, 1.1f);
@@ -127,7 +127,7 @@ public static class MalfunctionExplosionsFxTemplate
         ps.VelocityDamping = 1.8f;
         ps.RenderMode = ParticleRenderMode.Stretched;
         ps.VelocityScale = 0.04f;
-        ps.Emission.SetBursts(new ParticleBurst(0f, 30, 40));
+        ps.Emission.SetBursts(new ParticleBurst(0f, 40, 52));
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.1f;
         ps.Shape.Direction = ParticleEmitDirection.Outward;

@@ -29,15 +29,15 @@ public static class MalfunctionSparksFxTemplate
         FxLook.Steady(ps);
         ps.MaxParticles = 96;
         ps.StartLifetime = new FloatRange(0.2f, 0.55f);
-        ps.StartSpeed = new FloatRange(1.5f, 4.5f);
-        ps.StartSize = new FloatRange(0.045f, 0.08f);
+        ps.StartSpeed = new FloatRange(2f, 5f);
+        ps.StartSize = new FloatRange(0.055f, 0.09f);
         ps.ColorOverLifetime = FxLook.Cooling();
         ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.5f);
         ps.GravityModifier = 1f;
         ps.VelocityDamping = 1.2f;
         ps.RenderMode = ParticleRenderMode.Stretched;
         ps.VelocityScale = 0.045f;
-        ps.Emission.RateOverTime = 90f;
+        ps.Emission.RateOverTime = 110f;
         ps.Shape.Kind = ParticleShapeKind.Circle;
         ps.Shape.Radius = 0.12f;
         ps.Shape.Angle = 90f;
@@ -50,7 +50,7 @@ public static class MalfunctionSparksFxTemplate
         ps.MaxParticles = 3;
         ps.StartLifetime = new FloatRange(0.05f, 0.1f);
         ps.StartSpeed = 0f;
-        ps.StartSize = new FloatRange(0.35f, 0.6f);
+        ps.StartSize = new FloatRange(0.5f, 0.8f);
         ps.StartColor = new Color(1f, 0.85f, 0.55f, 0.8f);
         ps.ColorOverLifetime = FxLook.Fade([], [new(1f, 0f), new(0f, 1f)]);
         ps.Emission.RateOverTime = 9f;

@@ -29,9 +29,9 @@ public static class SparksFxTemplate
     {
         FxLook.Once(ps, EmitTime);
         ps.MaxParticles = 64;
-        ps.StartLifetime = new FloatRange(0.15f, 0.42f);
-        ps.StartSpeed = new FloatRange(1.2f, 3.6f);
-        ps.StartSize = new FloatRange(0.05f, 0.085f);
+        ps.StartLifetime = new FloatRange(0.2f, 0.5f);
+        ps.StartSpeed = new FloatRange(1.5f, 4.5f);
+        ps.StartSize = new FloatRange(0.055f, 0.09f);
         ps.StartColor = new ColorRange(Color.White, new Color(1f, 0.9f, 0.65f));
         ps.ColorOverLifetime = FxLook.Cooling();
         ps.SizeOverLifetime = FloatCurve.Linear(1f, 0.4f);
