@@ -12,7 +12,7 @@ namespace Jibworks.Bench.Particles;
 [MemoryDiagnoser]
 public class EveryEffectFrameBenchmark
 {
-    private const int FramesPerIteration = 120;
+    private const int FramesPerIteration = 600;
 
     private EffectsBenchScene _scene = null!;
     private readonly CountingDrawSink _sink = new();
@@ -30,7 +30,13 @@ public class EveryEffectFrameBenchmark
             for (int i = 0; i < 60; i++) _scene.Frame(_sink);
             Thread.Sleep(120);
         }
+        // The allocation column counts the whole process (the JIT's background work too); this is the game's own.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1200; i++) _scene.Frame(_sink);
+        _ownBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 1200.0;
     }
+
+    private double _ownBytesPerFrame;
 
     [Benchmark(OperationsPerInvoke = 1)]
     [InvocationCount(FramesPerIteration)]
@@ -39,7 +45,7 @@ public class EveryEffectFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// effects {Effects}: last frame drew {_sink.Sprites} sprites");
+        Console.WriteLine($"// effects {Effects}: {_ownBytesPerFrame:0.##} bytes per frame on the game's thread over 1200 warm frames; last frame drew {_sink.Sprites} sprites");
         _scene.Runtime.Shutdown();
     }
 }
