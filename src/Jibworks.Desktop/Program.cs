@@ -48,8 +48,8 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"jibworks: --data-dir: cannot create {options.DataDir}: {e.Message}");
-            return ExitCodes.Usage;
+            // The game still starts: records stay in memory and the player is told in the game.
+            Console.Error.WriteLine($"jibworks: cannot create the data folder {options.DataDir} ({e.Message}); progress will not be saved");
         }
 
         // The whole script is checked before anything starts: a typo on the last line costs a second, not a run.
@@ -75,6 +75,7 @@ public static class Program
         GameRuntime? runtime = null;
         try
         {
+            // A data folder that takes no writes must not stop the game: the log then goes to the standard error.
             Log.OpenFile(logPath);
             Log.Info($"Jibworks starting: {string.Join(' ', args)}");
             GameRandom.Init(options.Seed);
@@ -96,7 +97,8 @@ public static class Program
         catch (Exception e)
         {
             Log.Error($"Unhandled exception: {e}");
-            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} (details in {logPath})");
+            string details = Log.IsOnStandardError ? "details above" : $"details in {logPath}";
+            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} ({details})");
             return ExitCodes.Failure;
         }
         finally

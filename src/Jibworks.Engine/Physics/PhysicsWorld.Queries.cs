@@ -184,7 +184,7 @@ public sealed partial class PhysicsWorld
     {
         collider = null!;
         if (fixture.Tag is not Collider2D c) return false;
-        if (fixture.IsSensor && !_hitTriggers) return false;
+        if (c.IsTrigger && !_hitTriggers) return false;
         if ((_mask & (1 << (c.SceneObject.Layer & 31))) == 0) return false;
         collider = c;
         return true;

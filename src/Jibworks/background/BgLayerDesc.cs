@@ -14,7 +14,7 @@ public enum BgLayerKind
     Air,
     /// <summary>A strip repeated along x that scrolls with its divisor and follows the horizon (hills, skylines).</summary>
     Land,
-    /// <summary>Plain colour from far below up to <see cref="BgLayerDesc.At"/>, following the horizon: the land under the nearest band.</summary>
+    /// <summary>Plain colour from far below up to <see cref="BgLayerDesc.At"/>, following the horizon: the land under a band.</summary>
     Base,
 }
 

@@ -24,9 +24,6 @@ public static class BgSets
     private static BgLayerDesc Land(string sprite, float bottom, float height, float paralax, string tint, float phase = 0f) =>
         new(sprite, BgLayerKind.Land, new Vector2(phase, bottom), height, C(tint), paralax);
 
-    /// <summary>Solid land under the nearest band, from far below up into that band's own solid bottom.</summary>
-    private static BgLayerDesc Base(float top, string tint) => new("Bg_Fill", BgLayerKind.Base, new Vector2(0, top), 0f, C(tint));
-
     private static BgLayerDesc Clouds(float y, float height, float paralax, float drift, string tint) =>
         new("Bg_Clouds", BgLayerKind.Air, new Vector2(0, y), height, C(tint), paralax) { Drift = new Vector2(drift, 0) };
 

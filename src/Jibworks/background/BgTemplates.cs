@@ -14,6 +14,21 @@ public static class BgTemplates
     /// <summary>Width of every strip in the background's units: wider than the view of any screen up to 32:9.</summary>
     public const float StripWidth = 64f;
 
+    /// <summary>
+    /// How light each land picture is along its bottom edge: the solid land drawn under a band, tinted like it,
+    /// matches that edge, so no sky shows below a band when the camera looks down over a cliff.
+    /// </summary>
+    private static readonly Dictionary<string, float> BottomShade = new()
+    {
+        ["Bg_Hills"] = 196 / 255f,
+        ["Bg_Mountains"] = 190 / 255f,
+        ["Bg_Mesas"] = 205 / 255f,
+        ["Bg_City"] = 205 / 255f,
+        ["Bg_Industry"] = 200 / 255f,
+        ["Bg_Pines"] = 180 / 255f,
+        ["Bg_Terraces"] = 195 / 255f,
+    };
+
     public static Prefab<BgView>[] All() => BgSets.All.Select(Create).ToArray();
 
     public static Prefab<BgView> Create(BgType type) => new($"Bg_{type}", () => Build(type, SpriteRegistry.Shared));
@@ -24,7 +39,7 @@ public static class BgTemplates
         var land = new SceneObject("Land", root.Transform);
         root.AddComponent(new HorizonView { Land = land.Transform });
         int order = 0;
-        foreach (var layer in BgSets.Layers(type))
+        foreach (var layer in WithLandBases(BgSets.Layers(type)))
         {
             var parent = layer.Kind is BgLayerKind.Land or BgLayerKind.Base ? land.Transform : root.Transform;
             var obj = new SceneObject(layer.Sprite, parent);
@@ -91,6 +106,21 @@ public static class BgTemplates
         }
         root.AddComponent(new BgView { BgType = type });
         return root;
+    }
+
+    private static IEnumerable<BgLayerDesc> WithLandBases(IEnumerable<BgLayerDesc> layers)
+    {
+        foreach (var layer in layers)
+        {
+            if (layer.Kind == BgLayerKind.Land && BottomShade.TryGetValue(layer.Sprite, out float shade))
+            {
+                var t = layer.Tint;
+                // Reaching a little into the band, so the two meet without a seam.
+                yield return new BgLayerDesc("Bg_Fill", BgLayerKind.Base, new Vector2(0, layer.At.Y + 0.05f), 0f,
+                    new Color(t.R * shade, t.G * shade, t.B * shade, t.A));
+            }
+            yield return layer;
+        }
     }
 
     private static void Order(Renderer r, int order)

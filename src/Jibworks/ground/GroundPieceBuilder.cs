@@ -38,6 +38,8 @@ public static class GroundPieceBuilder
         view.GroundType = def.GroundType;
         view.SurfaceType = def.Surface;
         view.Collider = collider;
+        // Building floors the crane drives in front of: it passes them, cargo rests on them.
+        if (def.PassThrough) view.SetIsTrigger(true);
 
         int baseOrder = order * 4;
         var fillSprite = sprites.Has(look.FillSprite) ? sprites.Get(look.FillSprite) : null;

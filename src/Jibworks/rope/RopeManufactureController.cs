@@ -53,9 +53,13 @@ public sealed class RopeManufactureController : IInitializable, IDisposable
     private void Rope_OnDie(DeathReason reason)
     {
         bool reset = _ropeRepository.IsClearing || (_loadModel?.IsLoading ?? false);
-        if (!reset) _playerModel.AddMoney(_rope.GetPrice());
-        _ropeRepository.Remove(_rope);
-        if (!reset) _saveModel.SaveFromStage();
+        if (reset) _ropeRepository.Remove(_rope);
+        else
+            _saveModel.SaveWithMoney(() =>
+            {
+                _playerModel.AddMoney(_rope.GetPrice());
+                _ropeRepository.Remove(_rope);
+            });
         Unsubscribe();
     }
 

@@ -139,9 +139,13 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
                 _springsStaticRepository.Get(_springType)?.InitPrice ?? 0f);
             if (_playerModel.IsMoneyEnought(price))
             {
-                _playerModel.SubMoney(price);
-                _springSketchFactory.Create(new SpringSketchInstaller.Settings(_startPoint, _endPoint, _springType));
-                _storageManufactoreSaveModel.SaveFromStage();
+                var start = _startPoint;
+                var end = _endPoint;
+                _storageManufactoreSaveModel.SaveWithMoney(() =>
+                {
+                    _playerModel.SubMoney(price);
+                    _springSketchFactory.Create(new SpringSketchInstaller.Settings(start, end, _springType));
+                });
             }
             else
             {

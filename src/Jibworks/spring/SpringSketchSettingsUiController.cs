@@ -62,8 +62,10 @@ public sealed class SpringSketchSettingsUiController : ASketchSettingsUiControll
     public override void Remove()
     {
         HidePanel();
-        _playerModel.AddMoney(_springSketchController.GetPrice());
-        _springSketchController.Die(DeathReason.Silent);
-        _saveModel.SaveFromStage();
+        _saveModel.SaveWithMoney(() =>
+        {
+            _playerModel.AddMoney(_springSketchController.GetPrice());
+            _springSketchController.Die(DeathReason.Silent);
+        });
     }
 }

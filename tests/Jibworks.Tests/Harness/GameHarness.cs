@@ -17,7 +17,8 @@ internal sealed class GameHarness : IDisposable
     private readonly TempFolder? _ownFolder;
 
     /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
-    public GameHarness(string? dataDir = null)
+    /// <param name="disk">The disk the game's records go to; by default the real one.</param>
+    public GameHarness(string? dataDir = null, IRecordDisk? disk = null)
     {
         if (dataDir == null)
         {
@@ -28,7 +29,7 @@ internal sealed class GameHarness : IDisposable
         Runtime = TestRuntime.Create();
         Screen.Width = 1280;
         Screen.Height = 720;
-        PreferenceStore.Current = new PreferenceStore(DataDir);
+        PreferenceStore.Current = new PreferenceStore(DataDir, disk);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }
 

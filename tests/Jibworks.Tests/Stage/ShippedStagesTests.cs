@@ -19,7 +19,7 @@ public class ShippedStagesTests
     {
         var map = Store.Load(stage);
         Assert.Equal(stage, map.StageType);
-        Assert.NotEqual(Background.BgType.Undefined, map.Mood);
+        Assert.NotEqual(Jibworks.Background.BgType.Undefined, map.Mood);
         Assert.Equal(stage != StageType.MainMenu, map.UseInStagesList);
     }
 
@@ -41,7 +41,7 @@ public class ShippedStagesTests
         Assert.Equal(numbers.OrderBy(n => n), numbers);
         // Cargo areas do not start buried in the ground.
         foreach (var area in map.CargoAreas)
-            foreach (var g in map.Ground.Where(g => g.Switch == null))
+            foreach (var g in map.Ground.Where(g => g.IsPlainGround))
                 Assert.False(Polygon2D.Contains(g.Outline, area.Area.Center), $"{area.Source} sits inside {g.Source}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Jibworks.Engine.Platform;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -106,9 +107,13 @@ public sealed class CommandLineOptions
     private static string ScriptFile(string path)
     {
         string full = Path.GetFullPath(path);
-        if (!File.Exists(full))
-            throw new CommandLineException($"--script: file not found: {path}");
-        return full;
+        return FileKinds.Of(full) switch
+        {
+            FileKind.File => full,
+            FileKind.Folder => throw new CommandLineException($"--script: {path} is a folder, not a script file"),
+            FileKind.Other => throw new CommandLineException($"--script: {path} is a named pipe or a device, not a script file"),
+            _ => throw new CommandLineException($"--script: file not found: {path}"),
+        };
     }
 
     private static (int Width, int Height) Size(string value)
