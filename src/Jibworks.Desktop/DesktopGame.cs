@@ -13,6 +13,7 @@ using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
+using Jibworks.Fx.Preview;
 using Jibworks.Stage.Preview;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -136,10 +137,9 @@ public sealed class DesktopGame : Game
         {
             StagePreviewScene.OpenFromAssets(_runtime, _assets.Folder, dev[StagePreviewScene.DevPrefix.Length..]);
         }
-        else if (dev is "fx")
+        else if (dev is FxPreviewScene.DevName)
         {
-            _runtime.Scenes.Register(DevFxScene.Name, DevFxScene.Build);
-            _runtime.Scenes.LoadNow(DevFxScene.Name);
+            FxPreviewScene.Open(_runtime);
         }
         else if (dev is "1" or "true" or "stress")
         {

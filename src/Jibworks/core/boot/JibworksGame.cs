@@ -29,6 +29,7 @@ public static class JibworksGame
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());
+        global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
         global.Complete();
         Global = global;

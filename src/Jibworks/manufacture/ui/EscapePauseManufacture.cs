@@ -1,21 +1,25 @@
-using Jibworks.Engine.Core;
-using Jibworks.Engine.Input;
-using Jibworks.Engine.Ui;
+using Jibworks.Engine.Composition;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Manufacture.Ui;
 
 /// <summary>
-/// Escape (or the pad's Start, while no dialog holds the pad) opens and closes the pause dialog, as the pause button
-/// does; leaving goes through its check.
+/// In the garage, Escape with no dialog or panel open opens the pause dialog, as the pause button does (leaving
+/// goes through its check); an open one is closed first, the pause dialog too.
 /// </summary>
-public sealed class EscapePauseManufacture : Behaviour
+public sealed class EscapePauseManufacture : IInitializable
 {
-    private PauseManufactureDlg _pause = null!;
+    private readonly PauseManufactureDlg _pause;
+    private readonly EscapeKeyView? _escape;
 
-    public void Construct(PauseManufactureDlg pause) => _pause = pause;
-
-    protected override void Update()
+    public EscapePauseManufacture(PauseManufactureDlg pause, EscapeKeyView? escape = null)
     {
-        if (Input.GetKeyDown(Key.Escape) || (Input.GetPadButtonDown(PadButton.Start) && !UiFocus.HoldsPad)) _pause.Switch();
+        _pause = pause;
+        _escape = escape;
+    }
+
+    public void Initialize()
+    {
+        if (_escape != null) _escape.WhenNothingOpen = () => _pause.Show(false);
     }
 }

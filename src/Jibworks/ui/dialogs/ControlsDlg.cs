@@ -8,7 +8,8 @@ namespace Jibworks.Ui;
 
 /// <summary>
 /// The controls screen. Pressing a key cap (a tap, or A on the pad) makes it wait for a key; the next key pressed is
-/// bound there, swapping with whichever entry had it. Escape (or B) stops the waiting with nothing changed; F11, F12
+/// bound there, swapping with whichever entry had it. Escape (or the pad's B) stops the waiting with nothing changed, and
+/// only a second one closes the screen; F11, F12
 /// and the digit row are refused with a word why. A self-contained dialog: any menu can open it.
 /// </summary>
 public sealed class ControlsDlg : DlgView
@@ -55,13 +56,6 @@ public sealed class ControlsDlg : DlgView
             _controls.ResetToDefaults();
             _hint.Value = ResetHint;
         };
-        // B (or Start) first stops a waiting key cap, then closes.
-        var scope = SceneObject.GetComponent<FocusScope>()!;
-        scope.Cancel = () =>
-        {
-            if (_waiting != null) Cancel();
-            else Hide(false);
-        };
         OnHide += _ => StopWaiting();
     }
 
@@ -94,6 +88,13 @@ public sealed class ControlsDlg : DlgView
         ShowKeys();
     }
 
+    /// <summary>Escape (and the pad's B) first stop a key cap that waits, then close the screen.</summary>
+    public override void CloseByEscape()
+    {
+        if (_waiting != null) Cancel();
+        else Hide(false);
+    }
+
     protected override void Update()
     {
         if (_waiting is not { } entry || Engine.Timing.Time.FrameCount == _waitingSince) return;
@@ -104,12 +105,8 @@ public sealed class ControlsDlg : DlgView
             return;
         }
         var key = Input.FirstKeyDown();
-        if (key == Key.None) return;
-        if (key == Key.Escape)
-        {
-            Cancel();
-            return;
-        }
+        // Escape reaches the waiting key cap through the scene's Escape key, which closes the newest dialog first.
+        if (key is Key.None or Key.Escape) return;
         var result = _controls.Rebind(entry.Action, entry.Slot, key);
         StopWaiting();
         _hint.Value = result.Outcome switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
+using Jibworks.Sfx;
 
 namespace Jibworks.Ui.Kit;
 
@@ -143,6 +144,7 @@ public static class UiKit
     {
         var image = Image(rt, normal);
         var button = rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<SoundBtn>();
         button.TargetGraphic = image;
         button.Transition = SelectableTransition.SpriteSwap;
         button.PressedSprite = SpriteRegistry.Shared.Get(pressed);
@@ -159,6 +161,7 @@ public static class UiKit
         var on = Image(onRt, "Ui_Toggle_On", sliced: false);
         on.RaycastTarget = false;
         var toggle = rt.SceneObject.AddComponent<Toggle>();
+        rt.SceneObject.AddComponent<SoundBtn>();
         toggle.TargetGraphic = off;
         toggle.Checkmark = on;
         return toggle;
