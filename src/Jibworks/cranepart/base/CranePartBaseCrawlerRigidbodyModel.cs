@@ -1,0 +1,27 @@
+using Jibworks.Core.Values;
+using Jibworks.Engine.Core;
+using Jibworks.Engine.Mathematics;
+using Jibworks.Engine.Physics;
+
+namespace Jibworks.CranePart.Bases;
+
+/// <summary>A crawler's body for a cell is the section under it (section 0 for the whole part).</summary>
+public sealed class CranePartBaseCrawlerRigidbodyModel : CranePartRigidbodyModel
+{
+    private readonly CranePartInstaller.Settings _settings;
+    private readonly BaseCrawlerGeneratorController _generator;
+
+    public CranePartBaseCrawlerRigidbodyModel(Transform transform, CranePartInstaller.Settings settings, BaseCrawlerGeneratorController generator)
+        : base(transform)
+    {
+        _settings = settings;
+        _generator = generator;
+    }
+
+    public override Rigidbody2D? GetRigidbody(Vector2Int cell)
+    {
+        if (_generator.SectionsCnt == 0) return null;
+        int k = cell == Utils.NegativeInfinity ? 0 : Math.Clamp(cell.X - _settings.DadItem.CellPos.X, 0, _settings.DadItem.Size.X - 1);
+        return _generator.GetSection(Math.Min(k, _generator.SectionsCnt - 1)).Rigidbody;
+    }
+}
