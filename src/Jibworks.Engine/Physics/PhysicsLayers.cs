@@ -79,6 +79,8 @@ public static class PhysicsLayers
         // joined: its pieces never push one another, and ropes run over the sheaves and drums, not the frame.
         Set(CranePart, CranePart, false);
         Set(CranePart, Rope, false);
+        // Bones of a rope pass through one another: wound on a drum they lie side by side instead of jamming.
+        Set(Rope, Rope, false);
         // Wheels, drums and sheaves turn inside the frame that holds them.
         Set(CraneWheel, CranePart, false);
         Set(CraneWheel, CraneWheel, false);

@@ -38,6 +38,7 @@ public sealed class CraneGeneratorModel : IModel
     private readonly GlobalErrorsModel? _globalErrorsModel;
     private readonly CraneBoundsView _craneBoundsView;
     private readonly DadItemsStaticRepository? _templates;
+    private readonly RopesStaticRepository? _ropesStaticRepository;
     private readonly List<CranePartController> _parts = new(16);
     private readonly List<RopeView> _ropeScratch = new(8);
     private CraneController _craneController = null!;
@@ -52,8 +53,9 @@ public sealed class CraneGeneratorModel : IModel
     public CraneGeneratorModel(CranePartView.Factory cranePartFactory, SpringView.Factory springFactory, RopeView.Factory ropeFactory,
         Transform transform, CraneModel craneModel, GridModel gridModel, StorageConstructionLoadModel storageLoadModel,
         CraneBoundsView craneBoundsView, ICameraFollowModel? cameraFollowModel = null, ICameraModel? cameraModel = null,
-        GlobalErrorsModel? globalErrorsModel = null, DadItemsStaticRepository? templates = null)
+        GlobalErrorsModel? globalErrorsModel = null, DadItemsStaticRepository? templates = null, RopesStaticRepository? ropesStaticRepository = null)
     {
+        _ropesStaticRepository = ropesStaticRepository;
         _cranePartFactory = cranePartFactory;
         _springFactory = springFactory;
         _ropeFactory = ropeFactory;
@@ -172,9 +174,47 @@ public sealed class CraneGeneratorModel : IModel
                 SceneType = SceneType.Construction,
                 Parent = _transform,
                 Path = LaidPath(rope),
+                SegmentLen = LevelSegmentLen,
+                BoneMass = BoneMassOf(rope.RopeType) * LevelSegmentLen / ConfigModel.Rope.DefSegmentLen,
             };
             var made = _ropeFactory.Create(settings);
-            if (made != null) liftView?.AttachRope(made);
+            if (made == null) continue;
+            liftView?.AttachRope(made);
+            //GuideOverPulleys(made, rope);
+        }
+    }
+
+    /// <summary>
+    /// Every pulley the rope was laid over keeps it in its groove (no bone lifts off it), and on every side it was
+    /// laid past a bone stays near: links are about as long as a sheave is wide, so a slack rope could otherwise slip
+    /// a link across a sheave and come to run round its other side.
+    /// </summary>
+    private void GuideOverPulleys(RopeView rope, DadRope saved)
+    {
+        if (saved.PointItems == null || saved.ContactSideTypes == null || rope.Bones.Count == 0) return;
+        float bone = rope.Bones[0].Collider.Radius;
+        float groove = CranePart.Templates.CranePartTemplates.SheaveRadius + bone;
+        var guided = new List<int>(4);
+        for (int i = 0; i < saved.PointItems.Length && i < saved.CellPoints.Length && i < saved.ContactSideTypes.Length; i++)
+        {
+            var part = GetByGuid(saved.PointItems[i]);
+            if (part == null || part.IsDead || part.Settings.DadItem.CranePartCategory != CranePartCategory.RotatingWheel) continue;
+            var holder = CranePartRigidbodyModel.BodyOf(part, Utils.NegativeInfinity);
+            if (holder == null) continue;
+            if (!guided.Contains(part.Id))
+            {
+                guided.Add(part.Id);
+                rope.SceneObject.AddComponent(new CranePulleyRopeGuide(rope, holder, Vector2.Zero, groove + CranePulleyRopeGuide.Play));
+            }
+            var edge = _gridModel.GetCellWorldEdgeCenter(saved.CellPoints[i], saved.ContactSideTypes[i]);
+            var centre = _gridModel.GetCellWorldCenter(saved.CellPoints[i]);
+            var side = new Vector2(edge.X - centre.X, edge.Y - centre.Y);
+            if (side.LengthSquared() < 1e-6f) continue;
+            // In the holder's frame: the part turned by its saved angle, the sheave's centre at its origin.
+            float a = -part.Settings.DadItem.Angle * MathF.PI / 180f;
+            var d = Vector2.Normalize(side) * groove;
+            var local = new Vector2(d.X * MathF.Cos(a) - d.Y * MathF.Sin(a), d.X * MathF.Sin(a) + d.Y * MathF.Cos(a));
+            rope.SceneObject.AddComponent(new CranePulleyRopeGuide(rope, holder, local, rope.SegmentLength * 0.8f));
         }
     }
 
@@ -200,15 +240,41 @@ public sealed class CraneGeneratorModel : IModel
             Matrix3x2.Invert(_followBodyAtGeneration, out var back);
             now = back * FollowTo.LocalToWorld * _transform.WorldToLocal;
         }
-        var path = new Vector3[rope.CellPoints.Length];
-        for (int i = 0; i < path.Length; i++)
+        var points = new List<RopeLayout.Point>(rope.CellPoints.Length);
+        for (int i = 0; i < rope.CellPoints.Length; i++)
         {
             var side = rope.ContactSideTypes != null && i < rope.ContactSideTypes.Length ? rope.ContactSideTypes[i] : ContactSideType.Left;
             var p = _gridModel.GetCellWorldEdgeCenter(rope.CellPoints[i], side);
-            path[i] = new Vector3(Vector2.Transform(new Vector2(p.X, p.Y), now), 0);
+            var at = Vector2.Transform(new Vector2(p.X, p.Y), now);
+            var part = rope.PointItems != null && i < rope.PointItems.Length ? GetByGuid(rope.PointItems[i]) : null;
+            if (part == null || part.IsDead || part.Settings.DadItem.CranePartCategory != CranePartCategory.RotatingWheel)
+            {
+                points.Add(new RopeLayout.Point(at, -1, default));
+                continue;
+            }
+            var c = _gridModel.GetCellWorldCenter(rope.CellPoints[i]);
+            points.Add(new RopeLayout.Point(at, part.Id, Vector2.Transform(new Vector2(c.X, c.Y), now)));
         }
+        float groove = CranePart.Templates.CranePartTemplates.SheaveRadius + RopeGroovePlay + BoneRadiusOf(rope.RopeType);
+        var laid = RopeLayout.Lay(points, groove);
+        var path = new Vector3[laid.Count];
+        for (int i = 0; i < laid.Count; i++) path[i] = new Vector3(laid[i], 0);
         return path;
     }
+
+    /// <summary>A rope is laid a hair off its sheaves so no bone starts pressed into one.</summary>
+    private const float RopeGroovePlay = 0.02f;
+
+    private float BoneRadiusOf(RopeType type) => _ropesStaticRepository?.Get(type)?.BoneRadius ?? 0.08f;
+
+    private float BoneMassOf(RopeType type) => _ropesStaticRepository?.Get(type)?.BoneMass ?? 0.15f;
+
+    /// <summary>
+    /// Bone spacing of a crane's rope in a level: half the garage's. Links as long as a sheave is wide let a rope
+    /// slip a link across a sheave under load and come to run round its other side; at half that length a rope
+    /// laid round a pulley stays round it. The bones weigh half as much, so a metre of rope weighs what it did.
+    /// </summary>
+    public const float LevelSegmentLen = 0.25f;
 
     private void SetCameraFollow()
     {

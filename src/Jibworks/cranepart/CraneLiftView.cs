@@ -53,11 +53,6 @@ public sealed class CraneLiftView : CranePartView
     public void AttachRope(RopeView rope)
     {
         var bones = rope.Bones;
-        if (bones.Count == 0) return;
-        // The first bone turns on the drum's rim, held there by its hinge: the drum must not push it off.
-        var drumCircle = _ropeCatch.RopeCatchRb.SceneObject.GetComponent<CircleCollider2D>();
-        if (drumCircle != null && SceneObject.Scene != null)
-            SceneObject.Scene.Physics.IgnoreCollision(drumCircle, bones[0].Collider);
         if (bones.Count < 2) return;
         var centre = _ropeCatch.RopeCatchRb.Transform.Position2;
         var rim = bones[0].Transform.Position2 - centre;
@@ -65,6 +60,7 @@ public sealed class CraneLiftView : CranePartView
         // Turning counter-clockwise moves the rim point along (−rim.y, rim.x): against the rope, that pulls it in.
         float cross = rim.X * away.Y - rim.Y * away.X;
         SetWindSign(cross < 0 ? 1f : -1f);
+        if (_wheelJoint != null) rope.SceneObject.AddComponent(new CraneDrumReel(rope, _ropeCatch.RopeCatchRb, _wheelJoint, _windSign));
     }
 
     /// <summary>Turn the drum back to where it stood when the part was made (before a rope is laid again).</summary>

@@ -54,6 +54,9 @@ public sealed partial class RopeInstaller
         /// <summary>Wanted bone spacing; 0 or less takes the default.</summary>
         public float SegmentLen;
 
+        /// <summary>Mass of each bone; 0 or less takes the template's (a rope laid with closer bones keeps its weight per metre).</summary>
+        public float BoneMass;
+
         public Transform? Parent;
 
         public bool ParentWorldPositionStay;

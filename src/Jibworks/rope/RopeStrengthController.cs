@@ -95,13 +95,16 @@ public sealed class RopeStrengthController : AHurtableController
         int b = _bonesPerSegment;
         float dt = Time.FixedDeltaTime;
         float total = 0;
+        // Rope wound onto a drum pulls as hard as the rope leaving it: the reel's joint stands for its links.
+        var reel = _ropeView.Reel;
+        int wound = reel?.Wound ?? -1;
         for (int i = 0; i < 8; i++)
         {
             float sum = 0;
             int count = 0;
             for (int j = i * b; j < (i + 1) * b && j < bones.Count; j++)
             {
-                var joint = bones[j].DistJoint;
+                var joint = j <= wound ? reel!.Joint : bones[j].DistJoint;
                 if (joint == null) continue;
                 sum += joint.GetReactionForce(dt).Length();
                 count++;
@@ -122,6 +125,8 @@ public sealed class RopeStrengthController : AHurtableController
         if (bones.Count > 0) centre /= bones.Count;
 
         Span<int> cuts = stackalloc int[cutCount];
+        // Bones wound onto a drum are not rope hanging in the air: the loose pieces start at the first free bone.
+        int wound = _ropeView.Reel?.Wound ?? 0;
         RopeBreakPlan.ChooseCuts(means, cuts);
 
         var own = _ropeController.Settings;
@@ -129,7 +134,7 @@ public sealed class RopeStrengthController : AHurtableController
         for (int k = 0; k <= cutCount; k++)
         {
             RopeBreakPlan.Piece(cuts, k, out int first, out int end);
-            int from = first * b, to = Math.Min(end * b, bones.Count);
+            int from = Math.Max(first * b, k == 0 ? wound : 0), to = Math.Min(end * b, bones.Count);
             // The bones past the eighth segment (up to seven when the count is not a multiple of eight) are
             // never measured, but they are still rope: the last piece runs to the rope's real end.
             if (k == cutCount) to = bones.Count;

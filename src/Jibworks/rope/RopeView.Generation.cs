@@ -40,7 +40,7 @@ public sealed partial class RopeView
         int n = BoneCount(total, len, s.BonePositions, out float segmentLength);
         SegmentLength = segmentLength;
 
-        float radius = BoneRadius, mass = BoneMass;
+        float radius = BoneRadius, mass = s.BoneMass > 0 ? s.BoneMass : BoneMass;
         if (s.IsMinified)
         {
             radius *= ConfigModel.Rope.MinifiedMultiplier;

@@ -47,6 +47,9 @@ public sealed partial class RopeView : ADeathView<RopeController>
 
     public IReadOnlyList<BoneView> Bones => _bones;
 
+    /// <summary>What winds this rope onto its drum in a level, if anything does.</summary>
+    public IRopeReel? Reel { get; set; }
+
     /// <summary>The hook made at the end of the rope, if it has one.</summary>
     public HookView? Hook { get; private set; }
 

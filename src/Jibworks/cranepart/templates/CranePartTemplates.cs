@@ -110,7 +110,7 @@ public static class CranePartTemplates
         var drum = new SceneObject("Drum", work.Transform) { Layer = PhysicsLayers.CraneWheel };
         drum.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
         var drumRb = drum.AddComponent(new Rigidbody2D { Mass = v.DrumMass, AngularDamping = 0.5f });
-        drum.AddComponent(new CircleCollider2D { Radius = v.DrumRadius, Friction = 0.8f });
+        drum.AddComponent(new CircleCollider2D { Radius = v.DrumRadius, Friction = 0f });
         drum.AddComponent(new HingeJoint2D { ConnectedBody = housing, UseMotor = true, MaxMotorTorque = v.DrumTorque });
         AddSprite(drum, "Picture", v.Type + "_Drum", Vector3.Zero, 1);
         root.AddComponent(new RopeCatchRigidbodyView { RopeCatchRb = drumRb });
@@ -127,7 +127,7 @@ public static class CranePartTemplates
 
         var wheel = new SceneObject("Wheel", holder.Transform) { Layer = PhysicsLayers.CraneWheel };
         var wheelRb = wheel.AddComponent(new Rigidbody2D { Mass = SheaveMass, AngularDamping = 0.2f });
-        wheel.AddComponent(new CircleCollider2D { Radius = SheaveRadius, Friction = 0.8f });
+        wheel.AddComponent(new CircleCollider2D { Radius = SheaveRadius, Friction = 0f });
         wheel.AddComponent(new HingeJoint2D { ConnectedBody = holderRb });
         AddSprite(wheel, "Picture", "RotatingWheel_Wheel", Vector3.Zero, 1);
         root.AddComponent(new RopeCatchRigidbodyView { RopeCatchRb = wheelRb });

@@ -34,7 +34,7 @@ internal static class CranePartTemplatesData
         new(CranePartType.RotatingWheel, RotatingWheel, new Vector2Int(1, 1), WorkAxis.None, Rotate, CranePartLook.Pulley, Mass: 4f),
         new(CranePartType.LightLiftingEngine, LiftingEngine, new Vector2Int(2, 1), WorkAxis.X, Mirror, CranePartLook.Winch, Mass: 14f)
         {
-            LiftForce = 160f, DrumTorque = 55f, DrumRadius = 0.24f, DrumMass = 2f,
+            LiftForce = 100f, DrumTorque = 55f, DrumRadius = 0.24f, DrumMass = 2f,
         },
         new(CranePartType.LiftingEngine, LiftingEngine, new Vector2Int(2, 1), WorkAxis.X, Mirror, CranePartLook.Winch, Mass: 20f)
         {
