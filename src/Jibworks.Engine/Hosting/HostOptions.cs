@@ -18,6 +18,9 @@ public sealed class HostOptions
 
     public int Seed { get; set; } = Environment.TickCount;
 
+    /// <summary>The stage to open the level on at start-up (a stage's name), or none for the usual start.</summary>
+    public string? Stage { get; set; }
+
     /// <summary>Folder holding sprites, fonts and sounds.</summary>
     public string AssetsDir { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 

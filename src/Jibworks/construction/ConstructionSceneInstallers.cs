@@ -37,6 +37,7 @@ public static class ConstructionSceneInstallers
         new ContactsConstructionInstaller(),
         new CargosInstaller(),
         new WheelsInstaller(),
+        new Jibworks.Caterpillar.CaterpillarsInstaller(),
         new CranePartsInstaller(),
         new StagesConstructionInstaller(),
         new CranesInstaller(),

@@ -19,6 +19,7 @@ public sealed class CommandLineOptions
           --headless       no window, no GPU, no audio device (needs --script)
           --size WxH       back-buffer size in pixels, default 1280x720
           --seed N         seed of the game's random source
+          --stage NAME     open the level on that stage at start-up (ProvingGround, EasyLoading, ...)
           --help           show this text
 
         Exit codes: 0 the script ran to its end (or the game was closed),
@@ -73,6 +74,9 @@ public sealed class CommandLineOptions
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));
                     break;
+                case "--stage":
+                    host.Stage = ValueOf(args, ref i);
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
@@ -84,7 +88,7 @@ public sealed class CommandLineOptions
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed";
+    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--stage";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {

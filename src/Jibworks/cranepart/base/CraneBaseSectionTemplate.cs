@@ -6,9 +6,8 @@ using Jibworks.Engine.Rendering;
 namespace Jibworks.CranePart.Bases;
 
 /// <summary>
-/// A crawler section: a body with a box over most of its cell, its pivot at the cell's lower left. The box leaves
-/// a tenth of the cell free below and above, so the road wheel (at the box's centre) and the track under it reach
-/// below the frame.
+/// A crawler section: a body with a box over the upper part of its cell, its pivot at the cell's lower left. The
+/// road wheel turns at the box's centre, low in the cell, so it and the track under it reach below the frame.
 /// </summary>
 public static class CraneBaseSectionTemplate
 {
@@ -16,7 +15,7 @@ public static class CraneBaseSectionTemplate
     {
         var root = new SceneObject("CraneBaseSectionView") { Layer = PhysicsLayers.CranePart };
         root.AddComponent(new Rigidbody2D { Mass = 30f, AngularDamping = 0.1f });
-        root.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 0.8f), Offset = new Vector2(0.5f, 0.5f), Friction = 0.6f });
+        root.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 0.7f), Offset = new Vector2(0.5f, 0.55f), Friction = 0.6f });
         root.AddComponent(new SpriteRenderer
         {
             Sprite = SpriteRegistry.Shared.Get("BaseCrawler_Section"),

@@ -15,6 +15,16 @@ public sealed class CraneBaseSectionView : Behaviour
     public const float LowerLimit = 20f;
     public const float UpperLimit = -30f;
 
+    /// <summary>
+    /// Torque a section's pin straightens the row with before it gives: without it the wheel motors' own reaction
+    /// pitched every section against its limit, and the crawler drove tilted by ten degrees. Ground that lifts one
+    /// section under the crane's weight still bends the row, and it straightens again after.
+    /// </summary>
+    public const float BendResistance = 800f;
+
+    /// <summary>How fast a bent pin straightens, degrees per second for each degree it is bent.</summary>
+    public const float Straightening = 6f;
+
     /// <summary>Where a section goes and which base drives its wheel.</summary>
     public sealed class Settings
     {
@@ -71,7 +81,15 @@ public sealed class CraneBaseSectionView : Behaviour
             ConnectedAnchor = new Vector2(box.X, box.Y * 0.5f),
             LowerAngle = LowerLimit,
             UpperAngle = UpperLimit,
+            UseMotor = true,
+            MotorSpeed = 0f,
+            MaxMotorTorque = BendResistance,
         });
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (SectionJoint is { IsCreated: true } pin) pin.MotorSpeed = -Straightening * pin.JointAngle;
     }
 
     /// <summary>Makes a section from the section template, where its settings say.</summary>

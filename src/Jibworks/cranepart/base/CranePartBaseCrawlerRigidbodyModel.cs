@@ -9,14 +9,12 @@ namespace Jibworks.CranePart.Bases;
 public sealed class CranePartBaseCrawlerRigidbodyModel : CranePartRigidbodyModel
 {
     private readonly CranePartInstaller.Settings _settings;
-    private readonly BaseCrawlerGeneratorController _generator;
+    private BaseCrawlerGeneratorController _generator = null!;
 
-    public CranePartBaseCrawlerRigidbodyModel(Transform transform, CranePartInstaller.Settings settings, BaseCrawlerGeneratorController generator)
-        : base(transform)
-    {
-        _settings = settings;
-        _generator = generator;
-    }
+    public CranePartBaseCrawlerRigidbodyModel(Transform transform, CranePartInstaller.Settings settings) : base(transform) => _settings = settings;
+
+    // The generator is a controller of the same part: it asks for the part's models, this one among them.
+    public void Construct(BaseCrawlerGeneratorController generator) => _generator = generator;
 
     public override Rigidbody2D? GetRigidbody(Vector2Int cell)
     {
