@@ -84,7 +84,12 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         if (_unwound < 0 && _wound < bones.Count - 2) WindOn();
         if (_unwound < 0) _unwound = 0;
         if (_unwound > _spacing + PayOutMargin && _wound > 0) PayOut();
-        if (_wound == 0 && _unwound > 0) _unwound = 0;
+        // All the rope out, the drum stops where it is, however its turns added up on the way; with rope on it, it
+        // may turn back until it is all out.
+        float stop = _wound == 0 ? angle : angle - _windSign * CraneLiftView.MaxWindAngle;
+        if (_wound == 0) _unwound = 0;
+        if (_windSign > 0) _drumHinge.LowerAngle = stop;
+        else _drumHinge.UpperAngle = stop;
 
         _joint.Distance = MathF.Sqrt(_radius * _radius + _unwound * _unwound);
         // The rope pulls the drum round, the other way from winding.

@@ -50,6 +50,9 @@ public sealed class CranePlayerControlsUi : Behaviour
 
     public Parts Pieces => _parts;
 
+    /// <summary>What the reset button pays for.</summary>
+    public CraneRopeResetController RopeReset => _ropeReset;
+
     /// <summary>Drive and lift axes the sticks give this frame (0 while untouched).</summary>
     public float MoveAxis { get; set; }
 
