@@ -176,47 +176,33 @@ public sealed class CraneGeneratorModel : IModel
                 Path = LaidPath(rope),
                 SegmentLen = LevelSegmentLen,
                 BoneMass = BoneMassOf(rope.RopeType) * LevelSegmentLen / ConfigModel.Rope.DefSegmentLen,
+                LinkFrequency = LevelLinkFrequency,
             };
             var made = _ropeFactory.Create(settings);
             if (made == null) continue;
             liftView?.AttachRope(made);
-            //GuideOverPulleys(made, rope);
+            GuideOverPulleys(made, rope);
         }
     }
 
-    /// <summary>
-    /// Every pulley the rope was laid over keeps it in its groove (no bone lifts off it), and on every side it was
-    /// laid past a bone stays near: links are about as long as a sheave is wide, so a slack rope could otherwise slip
-    /// a link across a sheave and come to run round its other side.
-    /// </summary>
+    /// <summary>Every pulley the rope was laid over keeps it out of its sheave.</summary>
     private void GuideOverPulleys(RopeView rope, DadRope saved)
     {
-        if (saved.PointItems == null || saved.ContactSideTypes == null || rope.Bones.Count == 0) return;
-        float bone = rope.Bones[0].Collider.Radius;
-        float groove = CranePart.Templates.CranePartTemplates.SheaveRadius + bone;
+        if (saved.PointItems == null || rope.Bones.Count == 0) return;
+        // Where bone and sheave touch, less the contact's own give (it pushes a bone out by itself that far in).
+        float groove = CranePart.Templates.CranePartTemplates.SheaveRadius + rope.Bones[0].Collider.Radius - GuideSlop;
         var guided = new List<int>(4);
-        for (int i = 0; i < saved.PointItems.Length && i < saved.CellPoints.Length && i < saved.ContactSideTypes.Length; i++)
+        foreach (var id in saved.PointItems)
         {
-            var part = GetByGuid(saved.PointItems[i]);
-            if (part == null || part.IsDead || part.Settings.DadItem.CranePartCategory != CranePartCategory.RotatingWheel) continue;
-            var holder = CranePartRigidbodyModel.BodyOf(part, Utils.NegativeInfinity);
-            if (holder == null) continue;
-            if (!guided.Contains(part.Id))
-            {
-                guided.Add(part.Id);
-                rope.SceneObject.AddComponent(new CranePulleyRopeGuide(rope, holder, Vector2.Zero, groove + CranePulleyRopeGuide.Play));
-            }
-            var edge = _gridModel.GetCellWorldEdgeCenter(saved.CellPoints[i], saved.ContactSideTypes[i]);
-            var centre = _gridModel.GetCellWorldCenter(saved.CellPoints[i]);
-            var side = new Vector2(edge.X - centre.X, edge.Y - centre.Y);
-            if (side.LengthSquared() < 1e-6f) continue;
-            // In the holder's frame: the part turned by its saved angle, the sheave's centre at its origin.
-            float a = -part.Settings.DadItem.Angle * MathF.PI / 180f;
-            var d = Vector2.Normalize(side) * groove;
-            var local = new Vector2(d.X * MathF.Cos(a) - d.Y * MathF.Sin(a), d.X * MathF.Sin(a) + d.Y * MathF.Cos(a));
-            rope.SceneObject.AddComponent(new CranePulleyRopeGuide(rope, holder, local, rope.SegmentLength * 0.8f));
+            var part = GetByGuid(id);
+            if (part == null || part.IsDead || part.Settings.DadItem.CranePartCategory != CranePartCategory.RotatingWheel || guided.Contains(part.Id)) continue;
+            guided.Add(part.Id);
+            var sheave = part.View.SceneObject.GetComponent<RopeCatchRigidbodyView>()?.RopeCatchRb;
+            if (sheave != null) rope.SceneObject.AddComponent(new CranePulleyRopeGuide(rope, sheave, groove));
         }
     }
+
+    private const float GuideSlop = 0.01f;
 
     /// <summary>Let go of all cargo and remove every rope under the crane (loose pieces too).</summary>
     public void ClearRopes()
@@ -275,6 +261,14 @@ public sealed class CraneGeneratorModel : IModel
     /// laid round a pulley stays round it. The bones weigh half as much, so a metre of rope weighs what it did.
     /// </summary>
     public const float LevelSegmentLen = 0.25f;
+
+    /// <summary>
+    /// The links of a crane's rope are springs this stiff rather than rods: rigid links, put right after the
+    /// contacts in every step, straightened a loaded rope through its pulleys' sheaves (under a 4 kg box the bone
+    /// at the starter crane's first pulley sank in a little each frame until the rope ran past it). This stiff,
+    /// the rope stretches about 2% under that box and stays out of the sheaves; much stiffer and the links shake.
+    /// </summary>
+    public const float LevelLinkFrequency = 150f;
 
     private void SetCameraFollow()
     {

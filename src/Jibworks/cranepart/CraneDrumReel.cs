@@ -30,6 +30,7 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
     private int _wound;
     private float _unwound;
     private float _lastAngle;
+    private float _payOutAt;
 
     public CraneDrumReel(RopeView rope, Rigidbody2D drum, HingeJoint2D drumHinge, float windSign)
     {
@@ -83,7 +84,10 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         // Keep the last bone (the hook hangs from it) off the drum.
         if (_unwound < 0 && _wound < bones.Count - 2) WindOn();
         if (_unwound < 0) _unwound = 0;
-        if (_unwound > _spacing + PayOutMargin && _wound > 0) PayOut();
+        // The bone last wound on goes out again once the rope off the drum is longer than when it went on (or than a
+        // link, once reeled in that far).
+        _payOutAt = MathF.Max(_spacing + PayOutMargin, MathF.Min(_payOutAt, _unwound + PayOutMargin));
+        if (_unwound > _payOutAt && _wound > 0) PayOut();
         // All the rope out, the drum stops where it is, however its turns added up on the way; with rope on it, it
         // may turn back until it is all out.
         float stop = _wound == 0 ? angle : angle - _windSign * CraneLiftView.MaxWindAngle;
@@ -106,8 +110,11 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         bone.Rigidbody.Simulated = false;
         if (next.DistJoint != null) next.DistJoint.Enabled = false;
         _wound++;
-        // Held where it is: the rope off the drum is as long as the line from the rim to the next bone now.
-        _unwound = MathF.Min(OffDrum(next), _spacing);
+        // Held where it is: the rope off the drum is as long as the line from the rim to the next bone now. A slack
+        // rope leaves that bone further than a link off; the drum reels it in at its own speed rather than at once
+        // (snatched in, the bones flew through the sheaves).
+        _unwound = OffDrum(next);
+        _payOutAt = MathF.Max(_spacing, _unwound) + PayOutMargin;
         _joint.ConnectedBody = next.Rigidbody;
     }
 
@@ -129,6 +136,7 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         if (free.DistJoint != null) free.DistJoint.Enabled = true;
         _wound--;
         _unwound = OffDrum(bone);
+        _payOutAt = _spacing + PayOutMargin;
         _joint.ConnectedBody = bone.Rigidbody;
     }
 

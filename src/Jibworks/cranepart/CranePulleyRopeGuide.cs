@@ -6,76 +6,50 @@ using Jibworks.Rope;
 namespace Jibworks.CranePart;
 
 /// <summary>
-/// Keeps a level rope in a pulley's groove, as the guard of a real sheave does: the bone nearest the sheave may
-/// not lift off it by more than a few centimetres. A rope that goes slack while the crane drives or the hook swings
-/// therefore stays on its pulleys instead of slipping off and hanging round the boom; and since a bone can never
-/// pass through a sheave, a rope laid round a pulley stays round it. The rope still runs freely over the sheave.
+/// Keeps a level rope out of a pulley's sheave, as the rim of a real sheave does: before every step, a bone found
+/// inside the groove's radius is set back onto it and loses the speed that carried it in. The contact alone does
+/// not hold a rope of light links pulled hard round a small sheave: under a 4 kg box the bone at the starter
+/// crane's first pulley sank into the sheave a few millimetres a frame, came out on its other side, and the rope
+/// then ran straight past the pulley and dropped the hook. The rope still runs freely round the sheave.
 /// </summary>
 public sealed class CranePulleyRopeGuide : Behaviour
 {
-    /// <summary>How far past resting in the groove a bone may lift before the guard holds it.</summary>
-    public const float Play = 0.06f;
-
     private readonly RopeView _rope;
-    private readonly Rigidbody2D _holder;
-    private readonly Vector2 _point;
-    private readonly float _reach;
-    private DistanceJoint2D? _joint;
-    private int _held = -1;
+    private readonly Rigidbody2D _sheave;
+    private readonly float _groove;
 
-    /// <param name="point">The guarded point in the holder's frame: the sheave's centre, or a point of its groove.</param>
-    /// <param name="reach">How far the nearest bone may be from it.</param>
-    public CranePulleyRopeGuide(RopeView rope, Rigidbody2D holder, Vector2 point, float reach)
+    /// <param name="groove">The distance from the sheave's centre at which a bone rests in its groove.</param>
+    public CranePulleyRopeGuide(RopeView rope, Rigidbody2D sheave, float groove)
     {
         _rope = rope;
-        _holder = holder;
-        _point = point;
-        _reach = reach;
+        _sheave = sheave;
+        _groove = groove;
     }
 
-    /// <summary>The bone the guard holds now (−1 before the first step).</summary>
-    public int Held => _held;
-
-    public DistanceJoint2D? Joint => _joint;
+    public Rigidbody2D Sheave => _sheave;
 
     protected override void FixedUpdate()
     {
-        if (!_holder.IsAttached || _holder.SceneObject.IsDestroyed) return;
+        if (!_sheave.IsAttached || _sheave.SceneObject.IsDestroyed || !_sheave.Simulated) return;
         var bones = _rope.Bones;
         int first = _rope.Reel?.Wound ?? 0;
-        var centre = _holder.Transform.TransformPoint(_point);
-        int nearest = -1;
-        float best = float.MaxValue;
+        var centre = _sheave.Transform.Position2;
+        var sheaveVelocity = _sheave.LinearVelocity;
+        float g2 = _groove * _groove;
         for (int i = first; i < bones.Count; i++)
         {
-            float d = Vector2.DistanceSquared(bones[i].Transform.Position2, centre);
-            if (d < best)
-            {
-                best = d;
-                nearest = i;
-            }
+            var bone = bones[i];
+            var at = bone.Transform.Position2;
+            var off = at - centre;
+            float d2 = off.LengthSquared();
+            if (d2 >= g2 || d2 < 1e-10f) continue;
+            var normal = off / MathF.Sqrt(d2);
+            var body = bone.Rigidbody;
+            if (!body.Simulated) continue;
+            bone.Transform.Position = new Vector3(centre + normal * _groove, bone.Transform.Position.Z);
+            var v = body.LinearVelocity;
+            float inward = Vector2.Dot(v - sheaveVelocity, normal);
+            if (inward < 0) body.LinearVelocity = v - inward * normal;
         }
-        if (nearest < 0 || nearest == _held) return;
-        _held = nearest;
-        // A bone further off than the guard allows (a rope that has come off) is held where it is, never snapped in.
-        float distance = MathF.Max(_reach, MathF.Sqrt(best));
-        if (_joint == null)
-        {
-            _joint = _holder.SceneObject.AddComponent(new DistanceJoint2D
-            {
-                MaxDistanceOnly = true,
-                Anchor = _point,
-                ConnectedBody = bones[nearest].Rigidbody,
-                Distance = distance,
-            });
-            return;
-        }
-        _joint.ConnectedBody = bones[nearest].Rigidbody;
-        _joint.Distance = distance;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_joint != null && _joint.IsAttached) _joint.Break();
     }
 }

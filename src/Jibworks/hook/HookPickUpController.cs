@@ -24,6 +24,9 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
     private RopeView.Factory _ropeFactory = null!;
     private CranePartLiftModel? _liftModel;
     private CargoController? _cargo;
+    // The cargo just let go: not caught again before it has left the zone (it is still in it when dropped, and
+    // moving it out from under the crane makes the zone see it enter once more).
+    private CargoController? _released;
     private int _cargoLayer;
 
     public IReadOnlyList<RopeController> PickUppers => _pickUppers;
@@ -49,11 +52,14 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
     {
         if (collision.SceneObject.Layer != _cargoLayer || _hookPickUpModel.Cargo != null) return;
         var cargo = collision.SceneObject.GetComponent<CargoView>()?.Controller;
-        if (cargo == null || cargo.IsDead) return;
+        if (cargo == null || cargo.IsDead || cargo == _released) return;
         PickUpCargo(cargo);
     }
 
-    public void OnTriggerExit(Collider2D collision) { }
+    public void OnTriggerExit(Collider2D collision)
+    {
+        if (_released != null && collision.SceneObject.GetComponent<CargoView>()?.Controller == _released) _released = null;
+    }
 
     public void PickUpCargo(CargoController cargo)
     {
@@ -62,11 +68,9 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
         var box = cargo.View.Box;
         if (box != null)
         {
-            var w = box.Size.X;
-            var h = box.Size.Y;
-            var o = box.Offset;
-            _pickUppers.Add(GeneratePickUpRope(cargo.View, new Vector2(-(w * 0.5f + o.X), h * 0.5f + o.Y)));
-            _pickUppers.Add(GeneratePickUpRope(cargo.View, new Vector2(w * 0.5f + o.X, h * 0.5f + o.Y)));
+            var (left, right) = Anchors(box.Size, box.Offset);
+            _pickUppers.Add(GeneratePickUpRope(cargo.View, left));
+            _pickUppers.Add(GeneratePickUpRope(cargo.View, right));
         }
         else
         {
@@ -75,6 +79,10 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
         _liftModel?.PickUpCargo(cargo);
         cargo.OnDie += Cargo_OnDie;
     }
+
+    /// <summary>Where the two ties hold a cargo, in its own frame: the top corners of its box, left first.</summary>
+    public static (Vector2 Left, Vector2 Right) Anchors(Vector2 size, Vector2 offset) =>
+        (new Vector2(-(size.X * 0.5f + offset.X), size.Y * 0.5f + offset.Y), new Vector2(size.X * 0.5f + offset.X, size.Y * 0.5f + offset.Y));
 
     /// <summary>A short tie laid straight from the hook end toward a top corner; its end hinge pulls the cargo to it.</summary>
     private RopeController GeneratePickUpRope(CargoView cargo, Vector2 anchor)
@@ -98,7 +106,22 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
             RopeType = _settings.RopeType,
             ParentWorldPositionStay = true,
         };
-        return _ropeFactory.Create(settings)!.Controller;
+        var tie = _ropeFactory.Create(settings)!;
+        // A tie of light links would stretch like rubber under a crate: a cap as long as the tie carries the pull.
+        var cap = _hookView.SceneObject.AddComponent(new DistanceJoint2D
+        {
+            MaxDistanceOnly = true,
+            Anchor = settings.AttachToAnchor,
+            ConnectedBody = cargo.Rigidbody,
+            ConnectedAnchor = anchor,
+            Distance = MathF.Max(ConfigModel.Rope.PickUpLength, len),
+        });
+        tie.Cap = cap;
+        tie.OnCleared += () =>
+        {
+            if (cap.IsAttached) cap.Break();
+        };
+        return tie.Controller;
     }
 
     private void CraneLiftModel_OnDropCargo(List<CargoController> cargos) => DropCargo();
@@ -112,6 +135,7 @@ public sealed class HookPickUpController : AController, ITriggerController, IDis
         foreach (var rope in _pickUppers) rope.Die(DeathReason.Silent);
         _pickUppers.Clear();
         _cargo.OnDie -= Cargo_OnDie;
+        _released = _cargo.IsDead ? null : _cargo;
         _cargo = null;
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class RopeView
             bone.SceneObject.Name = $"Bone {j}";
             if (brokenLayer >= 0) bone.SceneObject.Layer = brokenLayer;
 
-            if (j > 0) bone.DistJoint = bone.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = _bones[j - 1].Rigidbody });
+            if (j > 0) bone.DistJoint = bone.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = _bones[j - 1].Rigidbody, Frequency = s.LinkFrequency });
             else if (s.AttachTo != null) HingeToAttachTo(bone);
 
             if (ConfigModel.Crane.TestStaticGeneration) bone.Rigidbody.BodyType = RigidbodyType2D.Static;

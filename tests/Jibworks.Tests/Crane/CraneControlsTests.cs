@@ -50,19 +50,20 @@ public class CraneControlsTests
     }
 
     [Fact]
-    public void Raising_winds_rope_onto_the_drum_and_lowering_pays_it_out_no_further_than_it_was_laid()
+    public void Raising_winds_rope_onto_the_drum_and_lowering_pays_it_out_no_further_than_its_length()
     {
         using var h = new LevelHarness();
         var rope = CraneGenerationTests.AllUnder<RopeView>(h).Single();
         var reel = (CraneDrumReel)rope.Reel!;
         h.Wait(1f);
         float laid = reel.PaidOut;
+        float length = (rope.Bones.Count - 1) * rope.SegmentLength;
 
         h.Hold(Key.R, 2f);
         Assert.True(reel.PaidOut < laid - 0.6f, $"raising for 2 s paid in only {laid - reel.PaidOut}");
         h.Hold(Key.F, 4f);
-        Assert.True(reel.PaidOut <= laid + 0.05f, $"paid out {reel.PaidOut} of {laid}");
-        Assert.True(reel.PaidOut > laid - 0.1f);
+        Assert.Equal(0, reel.Wound);
+        Assert.InRange(reel.PaidOut, length - 0.05f, length + 0.05f);
     }
 
     [Fact]

@@ -34,15 +34,15 @@ internal static class CranePartTemplatesData
         new(CranePartType.RotatingWheel, RotatingWheel, new Vector2Int(1, 1), WorkAxis.None, Rotate, CranePartLook.Pulley, Mass: 4f),
         new(CranePartType.LightLiftingEngine, LiftingEngine, new Vector2Int(2, 1), WorkAxis.X, Mirror, CranePartLook.Winch, Mass: 14f)
         {
-            LiftForce = 100f, DrumTorque = 55f, DrumRadius = 0.24f, DrumMass = 2f,
+            LiftForce = 140f, DrumTorque = 55f, DrumRadius = 0.24f, DrumMass = 2f,
         },
         new(CranePartType.LiftingEngine, LiftingEngine, new Vector2Int(2, 1), WorkAxis.X, Mirror, CranePartLook.Winch, Mass: 20f)
         {
-            LiftForce = 200f, DrumTorque = 140f, DrumRadius = 0.28f, DrumMass = 3f,
+            LiftForce = 180f, DrumTorque = 140f, DrumRadius = 0.28f, DrumMass = 3f,
         },
         new(CranePartType.HeavyLiftingEngine, LiftingEngine, new Vector2Int(2, 1), WorkAxis.X, Mirror, CranePartLook.Winch, Mass: 30f)
         {
-            LiftForce = 170f, DrumTorque = 380f, DrumRadius = 0.34f, DrumMass = 4f,
+            LiftForce = 150f, DrumTorque = 380f, DrumRadius = 0.34f, DrumMass = 4f,
         },
     ];
 }

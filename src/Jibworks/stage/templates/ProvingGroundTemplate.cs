@@ -25,14 +25,14 @@ public static class ProvingGroundTemplate
     public static readonly StageCargo[] TestCargos =
     {
         new(CargoType.Box1, new Vector3(7f, 0.5f, 0)),
-        new(CargoType.Box2, new Vector3(9.5f, 0.5f, 0)),
-        new(CargoType.Box3, new Vector3(12f, 0.6f, 0)),
-        new(CargoType.CargoTest, new Vector3(14.5f, 0.35f, 0)),
-        new(CargoType.Box4, new Vector3(17f, 0.48f, 0)),
+        new(CargoType.Box2, new Vector3(11f, 0.5f, 0)),
+        new(CargoType.Box3, new Vector3(15f, 0.6f, 0)),
+        new(CargoType.CargoTest, new Vector3(19f, 0.35f, 0)),
+        new(CargoType.Box4, new Vector3(23f, 0.48f, 0)),
     };
 
     /// <summary>The slope rises from <see cref="SlopeFoot"/> by <see cref="SlopeHeight"/> over <see cref="SlopeRun"/>.</summary>
-    public const float SlopeFoot = 28f, SlopeRun = 10f, SlopeHeight = 3f, PlateauLength = 8f;
+    public const float SlopeFoot = 30f, SlopeRun = 10f, SlopeHeight = 3f, PlateauLength = 8f;
 
     /// <summary>The step: its left edge, width and height.</summary>
     public const float StepX = 68f, StepWidth = 6f, StepHeight = 0.4f;
