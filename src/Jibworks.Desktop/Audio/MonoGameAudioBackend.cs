@@ -13,29 +13,60 @@ namespace Jibworks.Desktop.Audio;
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly NullAudioBackend _clock = new();
+    private readonly Dictionary<AudioClip, string> _paths = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, SoundEffect?> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<AudioClip> _pending = new();
     private SoundEffectInstance?[] _instances = new SoundEffectInstance?[32];
 
     /// <summary>True once the device failed; from then on only the clock runs.</summary>
     public bool Silent { get; private set; }
 
+    /// <summary>
+    /// Registers a clip by its length alone; its sound is read from the file at its first play, or earlier by
+    /// <see cref="LoadNextPending"/>, which the window calls once a frame after the first: opening the device and
+    /// reading every clip would otherwise hold up the first frame for sounds nobody hears yet.
+    /// </summary>
     public AudioClip LoadClip(string name, string path)
     {
-        float length = WavInfo.ReadLength(path);
-        if (Silent) return new AudioClip(name, length);
+        var clip = new AudioClip(name, WavInfo.ReadLength(path));
+        _paths[clip] = path;
+        _pending.Enqueue(clip);
+        return clip;
+    }
+
+    /// <summary>Reads the sound of the next clip not yet read; false when every clip is read (or the game is silent).</summary>
+    public bool LoadNextPending()
+    {
+        while (!Silent && _pending.TryDequeue(out var clip))
+        {
+            if (_effects.ContainsKey(clip)) continue;
+            EffectOf(clip);
+            return true;
+        }
+        return false;
+    }
+
+    private SoundEffect? EffectOf(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out var known)) return known;
+        if (Silent || !_paths.TryGetValue(clip, out var path)) return null;
+        SoundEffect? effect = null;
         try
         {
-            var effect = SoundEffect.FromFile(path);
-            return new AudioClip(name, (float)effect.Duration.TotalSeconds, effect);
+            effect = SoundEffect.FromFile(path);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
             GoSilent(e);
+            return null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
             Log.Warning($"Can't load sound {path}: {e.Message}");
         }
-        return new AudioClip(name, length);
+        // A clip that would not read is remembered as silent, so it is not read again at every play.
+        _effects[clip] = effect;
+        return effect;
     }
 
     public int Start(AudioClip clip, float volume, float pitch, bool loop)
@@ -45,7 +76,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (slot >= _instances.Length) Array.Resize(ref _instances, Math.Max(slot + 1, _instances.Length * 2));
         _instances[slot]?.Dispose();
         _instances[slot] = null;
-        if (Silent || clip.Handle is not SoundEffect effect) return voice;
+        if (Silent || EffectOf(clip) is not { } effect) return voice;
         try
         {
             var instance = effect.CreateInstance();
@@ -62,7 +93,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void PlayOneShot(AudioClip clip, float volume, float pitch, float pan)
     {
         _clock.PlayOneShot(clip, volume, pitch, pan);
-        if (Silent || clip.Handle is not SoundEffect effect) return;
+        if (Silent || EffectOf(clip) is not { } effect) return;
         try
         {
             effect.Play(Math.Clamp(volume, 0f, 1f), Octaves(pitch), Math.Clamp(pan, -1f, 1f));
@@ -171,5 +202,14 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         Log.Warning($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent.");
     }
 
-    public void Dispose() => StopAll();
+    public void Dispose()
+    {
+        StopAll();
+        foreach (var effect in _effects.Values)
+        {
+            try { effect?.Dispose(); }
+            catch (Exception e) when (Failed(e)) { }
+        }
+        _effects.Clear();
+    }
 }

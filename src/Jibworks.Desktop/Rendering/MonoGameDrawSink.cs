@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Rendering.Meshes;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = Jibworks.Engine.Rendering.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -120,6 +121,41 @@ public sealed class MonoGameDrawSink : IDrawSink, IDisposable
         }
         float pixel = _world ? 1f / MathF.Max(1e-6f, ScaleOf(_view)) : 1f;
         _lines.Draw(points, widths, colors, loop, span, _view, pixel);
+    }
+
+    public void DrawMesh(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, Sprite? texture, in Matrix3x2 matrix, EngineColor tint)
+    {
+        if (!_inPass) return;
+        var m = matrix * _view;
+        if (!_world) m = FlipY * m;
+        var page = texture != null ? _textures.PageOf(texture) : null;
+        var tex = page ?? _textures.White;
+        // The picture's region in its page; atlas rows run top-down while texture coordinates run up.
+        float u0 = 0.5f, du = 0f, vBottom = 0.5f, dv = 0f;
+        if (page != null)
+        {
+            var r = texture!.Region;
+            u0 = (float)r.X / page.Width;
+            du = (float)r.Width / page.Width;
+            vBottom = (float)(r.Y + r.Height) / page.Height;
+            dv = -(float)r.Height / page.Height;
+        }
+        else if (texture != null)
+        {
+            tint *= SpriteMesher.Placeholder;
+        }
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            ref readonly var a = ref vertices[indices[t]];
+            ref readonly var b = ref vertices[indices[t + 1]];
+            ref readonly var c = ref vertices[indices[t + 2]];
+            _batch.Triangle(tex,
+                Vector2.Transform(a.Position, m), Vector2.Transform(b.Position, m), Vector2.Transform(c.Position, m),
+                new Vector2(u0 + a.Uv.X * du, vBottom + a.Uv.Y * dv),
+                new Vector2(u0 + b.Uv.X * du, vBottom + b.Uv.Y * dv),
+                new Vector2(u0 + c.Uv.X * du, vBottom + c.Uv.Y * dv),
+                ColorConvert.Premultiplied(a.Color * tint), ColorConvert.Premultiplied(b.Color * tint), ColorConvert.Premultiplied(c.Color * tint));
+        }
     }
 
     public void DrawText(string text, in Matrix3x2 matrix, float pixelSize, EngineColor color, bool bold)

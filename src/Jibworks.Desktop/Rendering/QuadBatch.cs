@@ -84,6 +84,23 @@ public sealed class QuadBatch : IDisposable
         _count += 6;
     }
 
+    /// <summary>One triangle a-b-c with its texture coordinates and colours (meshes).</summary>
+    public void Triangle(Texture2D texture, NVector2 a, NVector2 b, NVector2 c, NVector2 ta, NVector2 tb, NVector2 tc,
+        XnaColor ca, XnaColor cb, XnaColor cc)
+    {
+        if (texture != _texture || _count + 3 > MaxVertices)
+        {
+            Flush();
+            _texture = texture;
+        }
+        var v = _vertices;
+        int i = _count;
+        Set(ref v[i], a, ta, ca);
+        Set(ref v[i + 1], b, tb, cb);
+        Set(ref v[i + 2], c, tc, cc);
+        _count += 3;
+    }
+
     /// <summary>Same as <see cref="Quad"/> for vertices already built (the font renderer's).</summary>
     public void Quad(Texture2D texture, in VertexPositionColorTexture a, in VertexPositionColorTexture b,
         in VertexPositionColorTexture c, in VertexPositionColorTexture d)

@@ -4,7 +4,7 @@ namespace Jibworks.Engine.Audio;
 
 /// <summary>
 /// Every sound clip by name (file name without extension), filled at start-up from the sfx folder through the
-/// audio backend. A missing name is logged once and answered with nothing: a sound is never worth a crash.
+/// audio backend. A missing name is logged once as an error and answered with nothing: a sound is never worth a crash.
 /// </summary>
 public sealed class AudioClipRegistry
 {
@@ -24,7 +24,7 @@ public sealed class AudioClipRegistry
     public AudioClip? Get(string name)
     {
         if (_clips.TryGetValue(name, out var clip)) return clip;
-        if (_reportedMissing.Add(name)) Log.Warning($"Can't find sound {name}!!!");
+        if (_reportedMissing.Add(name)) Log.Error($"Can't find sound {name}!!!");
         return null;
     }
 

@@ -78,6 +78,7 @@ public sealed class GameRuntime
         int steps = 0;
         Time.InFixedStep = true;
         Time.DeltaTime = step;
+        if (_fixedAccumulator >= step - 1e-6f) scene.BeforeFixedSteps?.Invoke();
         while (_fixedAccumulator >= step - 1e-6f && steps < maxSteps)
         {
             _fixedAccumulator -= step;
@@ -90,6 +91,7 @@ public sealed class GameRuntime
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
         if (steps == maxSteps) _fixedAccumulator = MathF.Min(_fixedAccumulator, step);
         Time.InFixedStep = false;
+        if (!scene.IsUnloaded) scene.AfterFixedSteps?.Invoke(step > 0 ? _fixedAccumulator / step : 1f);
     }
 
     /// <summary>Run <paramref name="frames"/> frames of equal length (tests, scripts).</summary>

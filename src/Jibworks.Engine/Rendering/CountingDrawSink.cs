@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jibworks.Engine.Rendering.Meshes;
 
 namespace Jibworks.Engine.Rendering;
 
@@ -23,14 +24,18 @@ public sealed class CountingDrawSink : IDrawSink
     public int Rects { get; private set; }
     public int Lines { get; private set; }
     public int Texts { get; private set; }
+    public int MeshDraws { get; private set; }
+
+    /// <summary>Triangles of every mesh drawn since the last reset.</summary>
+    public int MeshTriangles { get; private set; }
     public int Clips { get; private set; }
     public bool InPass { get; private set; }
 
-    public int Draws => Sprites + Rects + Lines + Texts;
+    public int Draws => Sprites + Rects + Lines + Texts + MeshDraws;
 
     public void Reset()
     {
-        Passes = Sprites = AdditiveSprites = Rects = Lines = Texts = Clips = 0;
+        Passes = Sprites = AdditiveSprites = Rects = Lines = Texts = MeshDraws = MeshTriangles = Clips = 0;
         InPass = false;
         _records.Clear();
     }
@@ -61,6 +66,13 @@ public sealed class CountingDrawSink : IDrawSink
     {
         Lines++;
         Add(DrawKind.Line, texture?.Name);
+    }
+
+    public void DrawMesh(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, Sprite? texture, in Matrix3x2 matrix, Color tint)
+    {
+        MeshDraws++;
+        MeshTriangles += indices.Length / 3;
+        Add(DrawKind.Mesh, texture?.Name);
     }
 
     public void DrawText(string text, in Matrix3x2 matrix, float pixelSize, Color color, bool bold)

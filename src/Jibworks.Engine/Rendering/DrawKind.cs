@@ -1,4 +1,4 @@
 namespace Jibworks.Engine.Rendering;
 
 /// <summary>The kinds of call a <see cref="CountingDrawSink"/> records.</summary>
-public enum DrawKind { Sprite, Rect, Line, Text }
+public enum DrawKind { Sprite, Rect, Line, Text, Mesh }

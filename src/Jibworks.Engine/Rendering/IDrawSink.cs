@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jibworks.Engine.Rendering.Meshes;
 
 namespace Jibworks.Engine.Rendering;
 
@@ -36,6 +37,13 @@ public interface IDrawSink
     /// </summary>
     void DrawTiledSprite(Sprite sprite, in Matrix3x2 matrix, Vector2 size, Color color, Vector2 tileOffset, bool flipX, bool flipY) =>
         DrawSprite(sprite, matrix, size, color, SpriteDrawMode.Tiled, flipX, flipY);
+
+    /// <summary>
+    /// Triangles of a mesh (<paramref name="indices"/> in triples) placed by <paramref name="matrix"/>, textured by
+    /// <paramref name="texture"/> through each vertex's texture coordinates (0..1 across the picture) or plain when it
+    /// is null, each vertex's colour times <paramref name="tint"/>. Sinks that cannot draw meshes skip them.
+    /// </summary>
+    void DrawMesh(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, Sprite? texture, in Matrix3x2 matrix, Color tint) { }
 
     /// <summary>A solid quad between <paramref name="min"/> and <paramref name="max"/> of the matrix's own space (interface panels without art, debug).</summary>
     void DrawRect(in Matrix3x2 matrix, Vector2 min, Vector2 max, Color color);

@@ -2,7 +2,8 @@ namespace Jibworks.Engine.Rendering;
 
 /// <summary>
 /// All sprites of the game by name. Filled once at start-up by the asset loader; templates ask it by name.
-/// A missing name is logged once and answered with nothing, so a typo never crashes a scene.
+/// A missing name is logged once as an error (the game asked for art it does not ship) and answered with nothing,
+/// so a typo never crashes a scene.
 /// </summary>
 public sealed class SpriteRegistry
 {
@@ -24,7 +25,7 @@ public sealed class SpriteRegistry
         if (_sprites.TryGetValue(name, out var sprite))
             return sprite;
         if (_reportedMissing.Add(name))
-            Diagnostics.Log.Warning($"Can't find sprite {name}!!!");
+            Diagnostics.Log.Error($"Can't find sprite {name}!!!");
         return null;
     }
 }

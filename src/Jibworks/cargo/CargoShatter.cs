@@ -14,6 +14,8 @@ namespace Jibworks.Cargo;
 /// </summary>
 public sealed class CargoShatter
 {
+    private static readonly Collider2D[] Hits = new Collider2D[PhysExplosionView.MaxColliders];
+
     private readonly List<SpriteRenderer> _sprites = new(4);
 
     public void Shatter(CargoView cargo)
@@ -60,6 +62,6 @@ public sealed class CargoShatter
             }
         }
         scene.Physics.SyncTransforms();
-        PhysExplosion.Apply(scene.Physics, ConfigModel.Cargo.DieShattersInertion, cargo.Transform.Position);
+        PhysExplosionView.Push(scene.Physics, ConfigModel.Cargo.DieShattersInertion with { Pos = cargo.Transform.Position }, Hits);
     }
 }

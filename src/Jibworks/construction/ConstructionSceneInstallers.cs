@@ -24,11 +24,11 @@ public static class ConstructionSceneInstallers
     public static Installer[] Create() =>
     [
         new GarageGlobalsInstaller(),
-        new CameraConstructionStandInInstaller(),
+        new CameraConstructionInstaller(),
         new CameraInteractionInstaller(),
         new PointersInstaller(),
         new StorageConstructionInstaller(),
-        new FxsConstructionInstaller(),
+        new FxsInstaller(),
         new RopesInstaller(),
         new RopesConstructionInstaller(),
         new HooksInstaller(),

@@ -73,10 +73,10 @@ public sealed class CraneSfxController : IInitializable, IDisposable
     private void CraneModel_OnStopLifting() => Stop(_liftingAudio, ref _liftingVol, ref _liftingPitch, DefLiftingPitch);
 
     private void CraneModel_OnPickUpCargo(Cargo.CargoController cargo, CranePart.CranePartLiftModel engine) =>
-        _sfxController.PlayOneShot(SfxType.PickUpCargo, _craneBoundsView.Transform.Position);
+        _sfxController.Play(SfxType.PickUpCargo, _craneBoundsView.Transform.Position);
 
     private void CraneModel_OnDropCargo(CranePart.CranePartLiftModel engine) =>
-        _sfxController.PlayOneShot(SfxType.DropCargo, _craneBoundsView.Transform.Position);
+        _sfxController.Play(SfxType.DropCargo, _craneBoundsView.Transform.Position);
 
     private void Start(AudioSource audio, ref Tween vol, ref Tween pitch, float volume, float maxPitch)
     {

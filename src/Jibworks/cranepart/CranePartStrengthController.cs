@@ -152,7 +152,6 @@ public sealed class CranePartStrengthController : AHurtableController, IInitiali
         }
         if (_sparks is { IsPlaying: true }) _sparks.StopEmission();
         _explosionFactory?.Create(new Vector3(_midPos, 0), new Vector3(0, 0, _tension));
-        _sfxController?.PlayOneShot(SfxType.ExplosionMin, new Vector3(_midPos, 0));
         _cranePartController.Die(DeathReason.Silent);
     }
 }

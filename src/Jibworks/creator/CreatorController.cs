@@ -4,7 +4,9 @@ namespace Jibworks.Creator;
 
 /// <summary>
 /// The base of the garage's rope and spring creators: shown or hidden (at most one creator is shown at a time),
-/// and dragging or not (a gesture of tapped points). The concrete creators react to the events.
+/// and dragging or not (a gesture of tapped points). The concrete creators react to the events. Hiding a creator
+/// in the middle of a gesture drops the gesture: its end is announced with <see cref="IsAbandoning"/> set, so the
+/// creator builds and charges nothing.
 /// </summary>
 public abstract class CreatorController : ICreatorController
 {
@@ -24,6 +26,9 @@ public abstract class CreatorController : ICreatorController
     /// <summary>Already false while the <see cref="OnEndDrag"/> handlers run.</summary>
     public bool IsDrag => _isDrag;
 
+    /// <summary>True while the <see cref="OnEndDrag"/> handlers of a dropped gesture run: nothing is built or paid.</summary>
+    public bool IsAbandoning { get; private set; }
+
     /// <summary>Every creator of the garage, this one included.</summary>
     public void Construct(ICreatorController[] creatorControllers) => _creatorControllers = creatorControllers;
 
@@ -39,8 +44,15 @@ public abstract class CreatorController : ICreatorController
     public void Hide()
     {
         if (!_isVisible) return;
-        OnHide?.Invoke();
-        _isVisible = false;
+        try
+        {
+            AbandonDrag();
+            OnHide?.Invoke();
+        }
+        finally
+        {
+            _isVisible = false;
+        }
     }
 
     internal void Switch()
@@ -66,5 +78,23 @@ public abstract class CreatorController : ICreatorController
         _isDrag = false;
         OnEndDrag?.Invoke();
         return true;
+    }
+
+    /// <summary>
+    /// The one way a gesture is dropped. The flag is cleared whatever a handler does: left set by a handler that
+    /// threw, every later gesture would end as a dropped one.
+    /// </summary>
+    private void AbandonDrag()
+    {
+        if (!_isDrag) return;
+        IsAbandoning = true;
+        try
+        {
+            EndDrag();
+        }
+        finally
+        {
+            IsAbandoning = false;
+        }
     }
 }

@@ -7,8 +7,8 @@ using Jibworks.Spring;
 namespace Jibworks.Creator;
 
 /// <summary>
-/// Everything the garage needs for ropes and springs, in the order it must be installed: after the parts (the
-/// creators look for them) and before the opening load (which rebuilds the stored ropes and springs).
+/// Everything the garage needs for ropes and springs, in the order it must be installed; the garage's list
+/// (<c>ManufactureSceneInstallers</c>) places it after the parts and before the opening load.
 /// </summary>
 public static class CreatorsManufactureInstallers
 {

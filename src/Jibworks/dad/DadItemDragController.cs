@@ -8,9 +8,11 @@ namespace Jibworks.Dad;
 
 /// <summary>
 /// Turns a press on a placed part into a drag once the pointer has travelled 50 pixels; a shorter press is a
-/// tap, which opens the part's settings panel instead.
+/// tap, which opens the part's settings panel instead. A running drag follows the pointer from the part's own
+/// frame tick: the engine sends drag events only to the one collider the press landed on, and a press on a
+/// winch's drum or a pulley's sheave lands on the wheel's body, so the part stopped after its first step.
 /// </summary>
-public sealed class DadItemDragController : CreatorInteractionsItemController, IMouseDownController, IMouseDragController, IMouseUpController
+public sealed class DadItemDragController : CreatorInteractionsItemController, IMouseDownController, IMouseUpController
 {
     private DadItemController _item = null!;
     private DadModel _dadModel = null!;
@@ -45,15 +47,15 @@ public sealed class DadItemDragController : CreatorInteractionsItemController, I
             if (!_item.IsDead && !_item.IsDying) _dadModel.EndDrag(pointer);
             return;
         }
-        if (!_isTap || _isOnDrag || _item.IsDying) return;
+        if (_isOnDrag)
+        {
+            if (!_item.IsDying) _dadModel.Drag(pointer);
+            return;
+        }
+        if (!_isTap || _item.IsDying) return;
         if (Vector3.DistanceSquared(pointer, _tapStart) < ConfigModel.Manufacture.DragDiffSqr) return;
         _isOnDrag = true;
         _dadModel.BeginDrag(_item, pointer);
-    }
-
-    public void OnMouseDrag(Vector3 mousePos)
-    {
-        if (CanInteract() && _isOnDrag) _dadModel.Drag(mousePos);
     }
 
     public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)

@@ -39,7 +39,6 @@ public sealed partial class DadItemInstaller : UnitInstaller
 
         Container.Bind<MouseDownView>().FromNewComponentOn(Root).NonLazy();
         Container.Bind<MouseUpView>().FromNewComponentOn(Root).NonLazy();
-        Container.Bind<MouseDragView>().FromNewComponentOn(Root).NonLazy();
         Container.Bind<DadItemDragTickView>().FromNewComponentOn(Root).NonLazy();
         Container.Bind<DadItemHighlightView>().FromNewComponentOn(Root).NonLazy();
 

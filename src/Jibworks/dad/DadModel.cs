@@ -57,6 +57,12 @@ public sealed class DadModel : IModel
 
     public bool IsDragging => _dragItem != null;
 
+    /// <summary>While a drag runs: the cell the part left (a new part's is far off the grid).</summary>
+    public Vector2Int DragStartCell => _startDragPos;
+
+    /// <summary>While a drag runs: whether it is a new part out of the list rather than a placed one moved.</summary>
+    public bool IsNewPartDrag => _isCreateDrag;
+
     /// <summary>Start moving a placed part.</summary>
     public void BeginDrag(DadItemController item, Vector3 screenPos)
     {
@@ -115,16 +121,17 @@ public sealed class DadModel : IModel
                 item.PosModel.SetCellPos(_startDragPos);
             }
         }
-        if (_isCreateDrag && !item.IsDying)
+        bool isCreateDrag = _isCreateDrag;
+        _saveModel.SaveWithMoney(() =>
         {
+            if (!isCreateDrag || item.IsDying) return;
             if (_playerModel.IsMoneyEnought(item.InitPrice)) _playerModel.SubMoney(item.InitPrice);
             else
             {
                 item.Die(DeathReason.Silent);
                 _errors.Set(DadMessages.NotEnoughMoney);
             }
-        }
-        _saveModel.SaveFromStage();
+        });
         _observer.Place(item);
         // Cleared before the event, so a handler that starts another drag starts from idle.
         _dragItem = null;

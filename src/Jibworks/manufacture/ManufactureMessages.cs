@@ -11,5 +11,6 @@ public static class ManufactureMessages
         "No Lifting Engine found. Crane would not be able to lift Cargos without Lifting Engine. Add Lifting Engine from Crane Parts section.";
     public const string NoRopes =
         "No Ropes found. Crane would not be able to lift Cargos without ropes. Add at least one Rope from Ropes / Springs section.";
+    public const string ClearQuestion = "Clear the whole crane? Its parts are refunded.";
     public const string ExitQuestion = "Do you still want to exit Garage building mode?";
 }

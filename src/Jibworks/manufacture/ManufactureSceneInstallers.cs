@@ -1,5 +1,6 @@
 using Jibworks.Cameras;
 using Jibworks.Contact;
+using Jibworks.Creator;
 using Jibworks.Dad;
 using Jibworks.Dad.Ui;
 using Jibworks.Engine.Composition;
@@ -12,11 +13,15 @@ namespace Jibworks.Manufacture;
 
 /// <summary>
 /// The garage's own installers, in the order they must run, after the ones every scene has (scene settings,
-/// canvas, player, errors, camera). The occupancy comes before the contacts, and the opening load comes last.
+/// canvas, player, errors, camera). The scene and every test of the garage compose it from this one list.
+/// The occupancy comes before the contacts; ropes and springs come after the parts (their creators look for them)
+/// and before the opening load, which comes last because it rebuilds the stored build with all of them.
 /// </summary>
 public static class ManufactureSceneInstallers
 {
-    public static Installer[] Create(Transform? gridParent = null, Transform? contactsParent = null) =>
+    /// <param name="openStoredBuild">False leaves out the opening load and the check on leaving (a test that places
+    /// its own parts into an empty garage).</param>
+    public static Installer[] Create(Transform? gridParent = null, Transform? contactsParent = null, bool openStoredBuild = true) =>
     [
         new GarageGlobalsInstaller(),
         new CameraInteractionInstaller(),
@@ -31,6 +36,7 @@ public static class ManufactureSceneInstallers
         new ManufactureHudInstaller(),
         new DadUiInstaller(),
         new ManufactureUiInstaller(),
-        new ManufactureInstaller(),
+        .. CreatorsManufactureInstallers.Create(),
+        .. (openStoredBuild ? [new ManufactureInstaller()] : Array.Empty<Installer>()),
     ];
 }

@@ -3,6 +3,7 @@ using Jibworks.Core.Mvc;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
 using Jibworks.Dad;
+using Jibworks.Engine.Storage;
 using Jibworks.Storage;
 
 namespace Jibworks.Manufacture;
@@ -14,13 +15,16 @@ public sealed class StorageManufactoreSaveModel : IStorageManufactoreSaveModel, 
     private readonly IStorageSaveModel _store;
     private readonly GlobalErrorsModel _errors;
     private readonly StoredSketches _sketches;
+    private readonly PreferenceStore? _records;
 
-    public StorageManufactoreSaveModel(DadItemsRepository items, IStorageSaveModel store, GlobalErrorsModel errors, StoredSketches sketches)
+    public StorageManufactoreSaveModel(DadItemsRepository items, IStorageSaveModel store, GlobalErrorsModel errors, StoredSketches sketches,
+        PreferenceStore? records = null)
     {
         _items = items;
         _store = store;
         _errors = errors;
         _sketches = sketches;
+        _records = records ?? (PreferenceStore.HasCurrent ? PreferenceStore.Current : null);
     }
 
     public event Action? OnSave;
@@ -35,6 +39,24 @@ public sealed class StorageManufactoreSaveModel : IStorageManufactoreSaveModel, 
         // would come back with the old build the next time the garage opens.
         _errors.Set(ManufactureMessages.NoItems);
         return false;
+    }
+
+    public bool SaveWithMoney(Action change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        bool saved = false;
+        void ChangeAndSave()
+        {
+            change();
+            saved = SaveFromStage();
+        }
+        if (_records == null)
+        {
+            ChangeAndSave();
+            return saved;
+        }
+        bool written = _records.Together(ChangeAndSave);
+        return saved && written;
     }
 
     /// <summary>The build as it stands: one record per part in registry order, the kept ropes and springs.</summary>

@@ -5,7 +5,10 @@ using Jibworks.Storage;
 
 namespace Jibworks.Manufacture;
 
-/// <summary>Empties the garage. Nothing is refunded: this is a reset, not a sale.</summary>
+/// <summary>
+/// Empties the garage. Nothing is refunded: this is the reset a load starts with, not a sale (the Clear button
+/// refunds through <see cref="ManufactureClearRefundModel"/>).
+/// </summary>
 public sealed class StorageManufactureClearModel : IStorageManufactureClearModel, IModel
 {
     private readonly DadItemsRepository _items;

@@ -4,6 +4,7 @@ using Jibworks.Core.Config;
 using Jibworks.Core.Mvc;
 using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
+using Jibworks.Engine.Rendering;
 using Jibworks.Grid;
 using Jibworks.Storage;
 
@@ -24,11 +25,16 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
     private readonly StoredSketches _sketches;
     private readonly GridModel _gridModel;
     private readonly ICameraModel? _cameraModel;
+    private readonly IBuildViewArea? _viewArea;
+
+    /// <summary>Room left around a framed build, in cells on each side.</summary>
+    public const float FrameMargin = 0.5f;
 
     public StorageManufactureLoadModel(IStorageLoadModel store, DadItemView.Factory factory, DadItemsRepository items,
         DadItemsStaticRepository templates, StorageManufactureClearModel clearModel, DadItemObserver observer,
-        StoredSketches sketches, GridModel gridModel, ICameraModel? cameraModel = null)
+        StoredSketches sketches, GridModel gridModel, ICameraModel? cameraModel = null, IBuildViewArea? viewArea = null)
     {
+        _viewArea = viewArea;
         _store = store;
         _factory = factory;
         _items = items;
@@ -64,7 +70,7 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
                 _observer.Place(item);
             }
             _sketches.Keep(data);
-            if (settings.RepositionCamera) FrameCamera();
+            if (settings.RepositionCamera) FrameBuild();
         }
         finally
         {
@@ -74,8 +80,11 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
         return true;
     }
 
-    /// <summary>Centre on the build and zoom out (never in) until it fits.</summary>
-    private void FrameCamera()
+    /// <summary>
+    /// Show the build whole in the part of the screen the panels leave free: zoom out (never in) until it fits
+    /// there, then move the view so the build stands in the middle of that part.
+    /// </summary>
+    private void FrameBuild()
     {
         if (_cameraModel == null || _items.Cnt == 0) return;
         var min = new Vector2Int(int.MaxValue, int.MaxValue);
@@ -87,10 +96,19 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
             min = new Vector2Int(Math.Min(min.X, p.X), Math.Min(min.Y, p.Y));
             max = new Vector2Int(Math.Max(max.X, p.X + s.X), Math.Max(max.Y, p.Y + s.Y));
         }
-        var centre = (_gridModel.GetWorldPos(min) + _gridModel.GetWorldPos(max)) * 0.5f;
-        _cameraModel.SetPosition(centre);
+        var lo = _gridModel.GetWorldPos(min);
+        var hi = _gridModel.GetWorldPos(max);
+        var centre = (lo + hi) * 0.5f;
         float cs = ConfigModel.Grid.CellSize;
-        float zoom = cs + cs * (max.Y - min.Y) * 0.5f + 1;
+        float w = hi.X - lo.X + 2 * FrameMargin * cs, h = hi.Y - lo.Y + 2 * FrameMargin * cs;
+        int screenW = Engine.Rendering.Camera.ScreenWidth, screenH = Math.Max(1, Engine.Rendering.Camera.ScreenHeight);
+        var area = _viewArea?.FreeFor(w / h) ?? new RectangleF(0, 0, screenW, screenH);
+        if (area.Width < 1 || area.Height < 1) area = new RectangleF(0, 0, screenW, screenH);
+        // Zoom is half the visible height: the build's height or width over the area's, in units a pixel.
+        float zoom = MathF.Max(w / area.Width, h / area.Height) * screenH * 0.5f;
         if (_cameraModel.Zoom < zoom) _cameraModel.SetZoom(zoom);
+        float upp = 2f * _cameraModel.Zoom / screenH;
+        var offset = new Vector3((area.X + area.Width * 0.5f - screenW * 0.5f) * upp, -(area.Y + area.Height * 0.5f - screenH * 0.5f) * upp, 0);
+        _cameraModel.SetPosition(centre - offset);
     }
 }

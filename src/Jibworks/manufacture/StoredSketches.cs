@@ -29,6 +29,9 @@ public sealed class StoredSketches : IModel
 
     public bool HasRopes => _ropes?.HasRopes ?? _keptRopes.Length > 0;
 
+    /// <summary>What the live ropes and springs would give back, each removed by its panel. Kept records are not priced.</summary>
+    public float Worth => (_ropes?.Worth() ?? 0f) + (_springs?.Worth() ?? 0f);
+
     /// <summary>After the parts are placed: springs first, then ropes (they hang from the parts and wrap them).</summary>
     public void Keep(DadSaveData data)
     {

@@ -24,6 +24,14 @@ public sealed class RopeBuildStorage : IModel
 
     public bool HasRopes => _ropeRepository.Cnt > 0;
 
+    /// <summary>What every rope would give back if removed by its panel.</summary>
+    public float Worth()
+    {
+        float sum = 0;
+        foreach (var rope in _ropeRepository.Items) sum += rope.GetPrice();
+        return sum;
+    }
+
     /// <summary>One record per live rope, in the order they were made.</summary>
     public DadRope[] ToRecords()
     {

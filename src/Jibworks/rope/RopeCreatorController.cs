@@ -15,6 +15,7 @@ using Jibworks.Grid;
 using Jibworks.Player;
 using Jibworks.Storage;
 using Jibworks.Ui;
+using Jibworks.Ui.Templates;
 
 namespace Jibworks.Rope;
 
@@ -30,8 +31,8 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
 {
     private static readonly Vector3 PriceOffset = new(0, 1, 0);
 
-    // The price tag's text is 2.5 world units wide; prompts in the world are laid out at 0.02 units a pixel.
-    private const float PriceTagWidth = 2.5f / 0.02f;
+    // The price tag's text is 2.5 world units wide.
+    private const float PriceTagWidth = 2.5f / FlyingPromptTemplate.WorldUnitsPerPixel;
 
     private DadItemsRepository _dadItemsRepository = null!;
     private RopeSketchView.Factory _ropeSketchFactory = null!;
@@ -51,7 +52,6 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
     private RopeSketchView? _ropeSketchView;
     private RopeView _ropeViewOrigin = null!;
     private FlyingPromptView? _priceUi;
-    private bool _abandoning;
 
     public event Action<RopeType>? OnSetRope;
 
@@ -174,12 +174,12 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
 
     private void RopeCreatorController_OnEndDrag()
     {
-        if (!_abandoning) LayRope();
+        if (!IsAbandoning) LayRope();
         _draggedPoints?.Clear();
         _adjustedPoints?.Clear();
         _interactionItems?.Clear();
         // A dropped gesture ends inside the hiding that dropped it.
-        if (!_abandoning) Hide();
+        if (!IsAbandoning) Hide();
     }
 
     /// <summary>The gesture's end on empty space: the free end hangs there; pay and build, or say the money is short.</summary>
@@ -199,9 +199,12 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
         if (_priceUi != null) AdjustPriceUi();
         if (_playerModel.IsMoneyEnought(price))
         {
-            _playerModel.SubMoney(price);
-            _ropeFactory.Create(BuildSettings());
-            _storageManufactoreSaveModel.SaveFromStage();
+            var settings = BuildSettings();
+            _storageManufactoreSaveModel.SaveWithMoney(() =>
+            {
+                _playerModel.SubMoney(price);
+                _ropeFactory.Create(settings);
+            });
         }
         else
         {
@@ -217,12 +220,6 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
         {
             _ropeSketchView.Die();
             _ropeSketchView = null;
-        }
-        if (IsDrag)
-        {
-            _abandoning = true;
-            EndDrag();
-            _abandoning = false;
         }
         if (_priceUi != null)
         {

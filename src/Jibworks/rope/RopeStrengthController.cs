@@ -170,7 +170,7 @@ public sealed class RopeStrengthController : AHurtableController
 
         own.CraneLiftModel?.DropCargo();
         _ropeController.Die(DeathReason.Silent);
-        _sfxController?.PlayOneShot(SfxType.WoodHit_1, centre);
+        _sfxController?.Play(SfxType.WoodHit_1, centre);
         _ropeObserver.BreakOut(_ropeController);
     }
 

@@ -18,5 +18,6 @@ public sealed class RopesManufactureInstaller : Installer
         Container.Bind<RopeSketchView.Factory>().AsSingle();
         Container.Bind<RopeInteractionItemsModel>().AsSingle().NonLazy();
         Container.Bind<RopeBuildStorage>().AsSingle();
+        Container.BindInterfacesAndSelfTo<RopePosesOnPartDrag>().AsSingle().NonLazy();
     }
 }

@@ -21,6 +21,14 @@ public sealed class SpringBuildStorage : IModel
         _items = items;
     }
 
+    /// <summary>What every spring would give back if removed by its panel.</summary>
+    public float Worth()
+    {
+        float sum = 0;
+        foreach (var spring in _springs.Items) sum += spring.GetPrice();
+        return sum;
+    }
+
     public DadSpring[] ToRecords()
     {
         var records = new DadSpring[_springs.Cnt];

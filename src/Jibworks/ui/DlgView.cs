@@ -3,14 +3,15 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Tweening;
 using Jibworks.Engine.Ui;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Ui;
 
 /// <summary>
-/// A dialog that slides down into place when shown and slides out downwards when hidden.
-/// Base of the garage, level and menu dialogs.
+/// A dialog that slides down into place when shown and slides out downwards when hidden; Escape closes the one
+/// opened last. Base of the garage, level and menu dialogs.
 /// </summary>
-public class DlgView : Behaviour
+public class DlgView : Behaviour, IEscapeClosable
 {
     private bool _isOpened;
     private Button? _hideBtn;
@@ -20,11 +21,21 @@ public class DlgView : Behaviour
     private bool _animate = true;
     private RectTransform? _rt;
     private Tween _tween;
+    private long _openedAt;
 
     public event Action<bool>? OnShow;
     public event Action<bool>? OnHide;
 
     public bool IsOpened => _isOpened;
+
+    /// <summary>A dialog that comes and goes with something else (a creator's statistics) leaves Escape to that.</summary>
+    protected virtual bool ClosesOnEscape => true;
+
+    public bool IsOpenForEscape => _isOpened && ClosesOnEscape;
+
+    public long OpenedAt => _openedAt;
+
+    public void CloseByEscape() => Hide(false);
 
     /// <summary>Whether a slide in or out is running.</summary>
     public bool IsSliding => _tween.IsActive;
@@ -69,6 +80,7 @@ public class DlgView : Behaviour
             _tween = Rt.TweenAnchorPosY(_initAnchoredPos.Y, ConfigModel.Ui.DlgAnimTime).SetEase(Ease.OutBack);
         }
         _isOpened = true;
+        _openedAt = EscapeOrder.Next();
         OnShow?.Invoke(force);
     }
 

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Jibworks.Art.Catalog;
 using Jibworks.Engine.Rendering;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Art;
 
 public sealed class SpriteCatalogTests : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("jibworks-catalog-").FullName;
+    private readonly TempFolder _temp = new("catalog");
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _temp.Dispose();
+
+    private string _root => _temp.Root;
 
     public static TheoryData<string, float, float, float, float, float, float, float, float, float> Roots => new()
     {

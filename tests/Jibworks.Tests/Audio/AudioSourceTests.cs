@@ -1,6 +1,7 @@
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Hosting;
 using Jibworks.Tests.Engine;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Audio;
 
@@ -92,6 +93,7 @@ public class AudioSourceTests
     }
 
     [Fact]
+    [ExpectError("Can't find sound Missing!!!")]
     public void One_shots_go_to_the_device_unless_muted_and_clips_load_with_their_length()
     {
         var source = NewSource(0.5f, out _);
@@ -105,21 +107,15 @@ public class AudioSourceTests
         Assert.Equal(2, backend.OneShotCount);
         Assert.Same(ding, backend.LastOneShot);
 
-        var folder = Directory.CreateTempSubdirectory("jibworks-sfx").FullName;
-        try
-        {
-            WriteWav(Path.Combine(folder, "Tone.wav"), sampleRate: 22050, channels: 2, frames: 11025);
-            File.WriteAllText(Path.Combine(folder, "Broken.wav"), "not a sound");
-            var registry = new AudioClipRegistry();
-            Assert.Equal(2, registry.LoadFolder(folder, backend));
-            Assert.Equal(0.5f, registry.Get("Tone")!.Length, 4);
-            Assert.Equal(0f, registry.Get("Broken")!.Length);
-            Assert.Null(registry.Get("Missing"));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder("sfx");
+        var folder = temp.Root;
+        WriteWav(Path.Combine(folder, "Tone.wav"), sampleRate: 22050, channels: 2, frames: 11025);
+        File.WriteAllText(Path.Combine(folder, "Broken.wav"), "not a sound");
+        var registry = new AudioClipRegistry();
+        Assert.Equal(2, registry.LoadFolder(folder, backend));
+        Assert.Equal(0.5f, registry.Get("Tone")!.Length, 4);
+        Assert.Equal(0f, registry.Get("Broken")!.Length);
+        Assert.Null(registry.Get("Missing"));
     }
 
     private static void WriteWav(string path, int sampleRate, int channels, int frames)

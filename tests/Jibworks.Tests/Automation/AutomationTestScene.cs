@@ -4,6 +4,7 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Automation;
 
@@ -22,7 +23,7 @@ internal static class AutomationTestScene
     {
         Screen.Width = 1280;
         Screen.Height = 720;
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         runtime.Scenes.Register(Name, Build);
         runtime.Scenes.LoadNow(Name);
         return runtime;

@@ -1,11 +1,12 @@
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Automation;
 
 public sealed class CommandLineOptionsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("jibworks-cli-").FullName;
+    private readonly TempFolder _temp = new("cli");
     private readonly string _script;
 
     public CommandLineOptionsTests()
@@ -14,7 +15,9 @@ public sealed class CommandLineOptionsTests : IDisposable
         File.WriteAllText(_script, "frames 1\n");
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _temp.Dispose();
+
+    private string _dir => _temp.Root;
 
     private string[] Args(string line) => line.Replace("SCRIPT", _script).Replace("DIR", _dir)
         .Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -57,11 +60,13 @@ public sealed class CommandLineOptionsTests : IDisposable
     [InlineData("--size 0x720", "--size: '0x720' is not a size")]
     [InlineData("--size 12x-7", "--size: '12x-7' is not a size")]
     [InlineData("--script DIR/missing.txt", "--script: file not found: ")]
+    [InlineData("--script DIR", "--script: DIR is a folder, not a script file")]
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--script SCRIPT --headless --quit-after-first-frame", "--quit-after-first-frame needs the window")]
     public void Mistakes_are_named(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(Args(line)));
-        Assert.StartsWith(message, e.Message);
+        Assert.StartsWith(message.Replace("DIR", _dir), e.Message);
     }
 }

@@ -5,19 +5,22 @@ using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Storage;
 using Jibworks.Engine.Timing;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Automation;
 
 public sealed class ScriptRunnerTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("jibworks-script-").FullName;
+    private readonly TempFolder _temp = new("script");
     private readonly GameRuntime _runtime = AutomationTestScene.Create();
 
     public void Dispose()
     {
         _runtime.Shutdown();
-        Directory.Delete(_dir, recursive: true);
+        _temp.Dispose();
     }
+
+    private string _dir => _temp.Root;
 
     private (int ExitCode, ScriptRunner Runner) Run(string script, IPreferenceReader? prefs = null)
     {
@@ -112,10 +115,6 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("tap @Nobody\nframes 9", "test.txt:1: @Nobody: no active object of that name in scene 'Test'", 1)]
     [InlineData("pointer down @Lid", "test.txt:1: @Lid: no active object of that name in scene 'Test'", 1)]
     [InlineData("frames 1\nscreenshot DIR/shot.png", "test.txt:2: screenshot is not available under --headless", 2)]
-    [InlineData("frames 2\nkey press B\nframes 9",
-        "test.txt:2: unhandled exception during 'key press B': InvalidOperationException: boom", 4)]
-    [InlineData("key down B\nframes 3\nkey up B",
-        "test.txt:2: unhandled exception during 'frames 3': InvalidOperationException: boom", 2)]
     public void A_failing_run_stops_there_with_a_message_naming_the_line(string script, string failure, int frames)
     {
         var (code, runner) = Run(script);
@@ -124,6 +123,16 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(frames, Time.FrameCount);
         Assert.False(File.Exists(Path.Combine(_dir, "shot.png")));
     }
+
+    // The game itself logs the exception and plays on; the run fails at the line that was running.
+    [Theory]
+    [ExpectError("Exception in Bomb (ThrowsOnB) during Update: System.InvalidOperationException: boom")]
+    [InlineData("frames 2\nkey press B\nframes 9",
+        "test.txt:2: unhandled exception during 'key press B': InvalidOperationException: boom", 4)]
+    [InlineData("key down B\nframes 3\nkey up B",
+        "test.txt:2: unhandled exception during 'frames 3': InvalidOperationException: boom", 2)]
+    public void An_exception_in_the_game_fails_the_run_at_its_line(string script, string failure, int frames) =>
+        A_failing_run_stops_there_with_a_message_naming_the_line(script, failure, frames);
 
     [Fact]
     public void The_headless_host_refuses_to_run_without_a_script() =>

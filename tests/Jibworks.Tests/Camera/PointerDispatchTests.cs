@@ -2,7 +2,7 @@ using System.Numerics;
 using Jibworks.Cameras;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
-using Jibworks.Tests.Manufacture;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Cameras;
 

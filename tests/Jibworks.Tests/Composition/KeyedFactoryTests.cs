@@ -2,6 +2,7 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Tests.Engine;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Composition;
 
@@ -72,14 +73,13 @@ public class KeyedFactoryTests
     }
 
     [Fact]
+    [ExpectError("KeyedFactoryTests.PartView factory has no template for Undefined!!!")]
     public void An_unknown_key_is_logged_and_makes_nothing()
     {
         var factory = Compose();
-        Log.Clear();
 
         Assert.False(factory.Has(PartKind.Undefined));
         Assert.Null(factory.Create(PartKind.Undefined, new PartSettings(0)));
-        Assert.True(Log.Contains("KeyedFactoryTests.PartView factory has no template for Undefined!!!"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Tests.Engine;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Composition;
 
@@ -150,21 +151,21 @@ public class PooledFactoryTests
     }
 
     [Fact]
+    [ExpectError("is not from the PooledFactoryTests.WeldFxView pool!!!")]
     public void A_second_despawn_and_a_stranger_are_logged_and_ignored()
     {
         var (_, _, pool, log) = Compose(1);
         var view = pool.Spawn(new WeldSettings(1));
         pool.Despawn(view);
         log.Calls.Clear();
-        Log.Clear();
+        int mark = TestLog.Mark;
 
         pool.Despawn(view);
         pool.Despawn(new WeldFxView());
 
         Assert.Empty(log.Calls);
         Assert.Equal(1, pool.FreeCount);
-        Assert.True(Log.Contains("was given back to its pool twice"));
-        Assert.True(Log.Contains("is not from the PooledFactoryTests.WeldFxView pool!!!"));
+        Assert.Contains(TestLog.LinesSince(mark), l => l.Text.Contains("was given back to its pool twice"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Composition;
 
@@ -61,7 +62,7 @@ public class SceneCompositionTests
     [Fact]
     public void Scene_members_are_made_in_the_scene_woken_after_injection_and_disposed_when_it_unloads()
     {
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         var log = new CallLog();
         var global = new DiContainer();
         global.BindInstance(log);
@@ -84,7 +85,7 @@ public class SceneCompositionTests
     [Fact]
     public void Components_on_existing_objects_are_injected_at_completion_and_count_once_when_bound_twice()
     {
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         runtime.Scenes.Register("Level", _ => { });
         var scene = runtime.Scenes.LoadNow("Level");
         var panel = scene.Create("Canvas");
@@ -125,7 +126,7 @@ public class SceneCompositionTests
     [InlineData(null, "Construct none")]
     public void A_component_added_at_run_time_gets_its_extra_arguments_before_it_wakes(bool? ignoreUiLayer, string construct)
     {
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         runtime.Scenes.Register("MainMenu", _ => { });
         var scene = runtime.Scenes.LoadNow("MainMenu");
         var global = new DiContainer();

@@ -110,6 +110,14 @@ public class UnitFactoryTests
         return root;
     });
 
+    // Without an installer only the root view can be injected, so this unit has no other views.
+    private static readonly Prefab BareCargoPrefab = new("Cargo", () =>
+    {
+        var root = new SceneObject("root");
+        root.AddComponent(new CargoView());
+        return root;
+    });
+
     private static (GameRuntime Runtime, Scene Scene, DiContainer Container, CallLog Log) Compose(
         Action<DiContainer> install)
     {
@@ -217,7 +225,7 @@ public class UnitFactoryTests
         {
             c.Bind<CargoModel>().FromInstance(new CargoModel(new CargoSettings("scene")));
             c.Bind<CargoController>();
-            c.BindFactory<CargoView>(CargoPrefab);
+            c.BindFactory<CargoView>(BareCargoPrefab);
         });
 
         var view = container.Resolve<UnitFactory<CargoView>>().Create();

@@ -2,8 +2,8 @@ using Jibworks.Contact;
 using Jibworks.Core.Types;
 using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Contact;
 

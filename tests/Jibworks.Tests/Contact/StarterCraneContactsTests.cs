@@ -1,4 +1,4 @@
-using Jibworks.Tests.Manufacture;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Contact;
 

@@ -1,8 +1,8 @@
 using Jibworks.Core.Types;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Fx;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Contact;
 

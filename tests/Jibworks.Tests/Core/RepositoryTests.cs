@@ -1,5 +1,5 @@
 using Jibworks.Core.Repositories;
-using Jibworks.Engine.Diagnostics;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Core;
 
@@ -63,6 +63,6 @@ public class RepositoryTests
     public void Missing_template_is_logged()
     {
         Assert.Null(new Templates().Get(Kind.Missing));
-        Assert.True(Log.Contains("Can't find Missing in Templates!!!"));
+        Assert.True(TestLog.Contains("Can't find Missing in Templates!!!"));
     }
 }

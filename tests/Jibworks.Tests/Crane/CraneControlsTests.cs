@@ -34,6 +34,44 @@ public class CraneControlsTests
     }
 
     [Fact]
+    public void The_on_screen_sticks_drive_the_crane_and_wind_its_hook_while_held()
+    {
+        using var h = new LevelHarness();
+        var ui = h.Scene.FindFirst<CranePlayerControlsUi>()!;
+        var reel = (CraneDrumReel)CraneGenerationTests.AllUnder<RopeView>(h).Single().Reel!;
+        h.Wait(1f);
+        float x = h.BaseBody.Position.X, paid = reel.PaidOut;
+        var input = h.Game.Runtime.RawInput;
+
+        // Pushed to the right of its ring: the crane drives right.
+        var move = h.Game.CentreOf("MoveJoystick");
+        input.PointerPosition = move;
+        input.PointerDown = true;
+        h.Game.Frames();
+        input.PointerPosition = move + new System.Numerics.Vector2(200, 0);
+        h.Game.Wait(1f);
+        Assert.Equal(1f, ui.MoveAxis, 2);
+        Assert.True(h.Model.IsMoving);
+        input.PointerDown = false;
+        h.Game.Frames(2);
+        Assert.Equal(0f, ui.MoveAxis);
+        Assert.True(h.BaseBody.Position.X > x + 0.5f, $"drove from {x} to {h.BaseBody.Position.X}");
+
+        // Pushed up (screen y grows downward): the hook goes up.
+        var lift = h.Game.CentreOf("LiftJoystick");
+        input.PointerPosition = lift;
+        input.PointerDown = true;
+        h.Game.Frames();
+        input.PointerPosition = lift - new System.Numerics.Vector2(0, 200);
+        h.Game.Wait(1f);
+        Assert.Equal(1f, ui.LiftAxis, 2);
+        input.PointerDown = false;
+        h.Game.Frames(2);
+        Assert.False(h.Model.IsLifting);
+        Assert.True(reel.PaidOut < paid - 0.3f, $"paid in {paid - reel.PaidOut}");
+    }
+
+    [Fact]
     public void The_lift_stick_turns_the_controlled_drum_at_its_lift_speed_and_a_rest_holds_it_there()
     {
         using var h = new LevelHarness();

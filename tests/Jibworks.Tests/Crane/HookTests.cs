@@ -129,12 +129,15 @@ public class HookTests
         h.Wait(1f);
         Assert.True(box.IsPickedUp, "carried, the rope holding through the start and the brakes");
         Assert.True(box.View.Transform.Position.X < liftedX - 1f, "carried along with the crane");
+        float carriedY = box.View.Transform.Position.Y;
 
         h.Press(Key.Space);
         h.Wait(2f);
         Assert.False(box.IsPickedUp);
         Assert.False(box.IsDead);
-        Assert.InRange(box.View.Transform.Position.Y, 0f, 1f);
+        // Down on the ground or on the crane's deck, at rest.
+        Assert.True(box.View.Transform.Position.Y < carriedY - 0.2f, $"fell from {carriedY} to {box.View.Transform.Position.Y}");
+        Assert.True(box.View.Rigidbody.LinearVelocity.Length() < 0.2f);
         Assert.True(box.View.Transform.Position.X < liftedX - 1f);
     }
 }

@@ -7,7 +7,7 @@ using Jibworks.Engine.Input;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Storage;
-using Jibworks.Tests.Flow;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Crane;
 
@@ -17,15 +17,13 @@ namespace Jibworks.Tests.Crane;
 /// </summary>
 internal sealed class LevelHarness : IDisposable
 {
-    private readonly string _dir;
+    private readonly TempFolder _folder = new("level");
 
     public LevelHarness(DadSaveData? build = null, float money = 0f)
     {
-        _dir = Path.Combine(Path.GetTempPath(), "jibworks-level-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-        if (build != null) File.WriteAllText(Path.Combine(_dir, StorageSaveLoadModel.SAVE_KEY + ".json"), JsonFields.Serialize(build));
-        if (money > 0) File.WriteAllText(Path.Combine(_dir, "Player.json"), $"{{\"_money\":{money.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}");
-        Game = new GameHarness(_dir);
+        if (build != null) File.WriteAllText(_folder.File(StorageSaveLoadModel.SAVE_KEY + ".json"), JsonFields.Serialize(build));
+        if (money > 0) File.WriteAllText(_folder.File("Player.json"), $"{{\"_money\":{money.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}");
+        Game = new GameHarness(_folder.Data);
         Game.RunUntilScene("Construction");
         Game.Frames();
     }
@@ -84,7 +82,7 @@ internal sealed class LevelHarness : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        _folder.Dispose();
     }
 
     public static Vector2 P(Transform t) => t.Position2;

@@ -4,6 +4,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Ui;
 using Jibworks.Rope;
 using Jibworks.Spring;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Creator;
 
@@ -30,7 +31,7 @@ public class CreatorsUiTests
     [Fact]
     public void Every_rope_and_spring_button_lies_inside_the_list_panel_and_in_line_with_its_row_title()
     {
-        using var g = new CreatorGarageFixture(withUi: true);
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var list = g.Get<CreatorsListUi>();
         var panel = Rect(list);
         var buttons = list.RopeButtons.Cast<Behaviour>().Concat(list.SpringButtons).ToArray();
@@ -56,7 +57,7 @@ public class CreatorsUiTests
     [InlineData(23, 17)]
     public void Laying_a_rope_over_the_starter_crane_its_price_tag_stays_clear_of_the_statistics(int x, int y)
     {
-        using var g = new CreatorGarageFixture(withUi: true);
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var list = g.Get<CreatorsListUi>();
         list.RopeButtons[0].Press();
         g.TapCell(17, 14);
@@ -69,6 +70,22 @@ public class CreatorsUiTests
             $"price tag at {tag}, statistics at {stats}");
     }
 
+    private static int[] Lit(IEnumerable<Jibworks.Creator.ACreatorBtn> buttons) =>
+        buttons.Select((b, i) => (b, i)).Where(x => x.b.IsHighlighted).Select(x => x.i).ToArray();
+
+    [Fact]
+    public void Every_rope_and_spring_type_has_an_icon_of_its_own()
+    {
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
+        var list = g.Get<CreatorsListUi>();
+        var icons = list.RopeButtons.Cast<Behaviour>().Concat(list.SpringButtons)
+            .Select(b => b.SceneObject.Find("Icon")!.GetComponent<Image>()!.Sprite)
+            .ToList();
+
+        Assert.All(icons, Assert.NotNull);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
+    }
+
     private static Jibworks.Engine.Rendering.RectangleF Rect(Behaviour b) => Rect(b.SceneObject.GetComponent<RectTransform>()!);
 
     private static Jibworks.Engine.Rendering.RectangleF Rect(RectTransform rt) => rt.ScreenRect;
@@ -76,7 +93,7 @@ public class CreatorsUiTests
     [Fact]
     public void A_list_button_opens_its_creator_with_the_statistics_and_switching_creators_keeps_them_on_the_new_type()
     {
-        using var g = new CreatorGarageFixture(withUi: true);
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var list = g.Get<CreatorsListUi>();
         var stats = g.Get<RopeSpringStatsDlg>();
         Assert.Equal(8, list.RopeButtons.Count);
@@ -87,11 +104,15 @@ public class CreatorsUiTests
         Assert.Equal(RopeType.Chains, g.Creator.RopeType);
         Assert.True(stats.IsOpened);
         Assert.StartsWith("Chains\n", stats.Content);
+        Assert.Equal(new[] { 7 }, Lit(list.RopeButtons));
+        list.RopeButtons[2].Press();
+        Assert.Equal(new[] { 2 }, Lit(list.RopeButtons));
 
         list.SpringButtons[1].Press();
         Assert.False(g.Creator.IsVisible);
+        Assert.Empty(Lit(list.RopeButtons));
         Assert.True(g.SpringCreator.IsVisible);
-        Assert.True(list.SpringButtons[1].IsHighlighted);
+        Assert.Equal(new[] { 1 }, Lit(list.SpringButtons));
         Assert.True(stats.IsOpened);
         Assert.Contains("Frequency", stats.Content);
 

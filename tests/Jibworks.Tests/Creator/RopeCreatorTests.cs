@@ -4,8 +4,8 @@ using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Physics;
 using Jibworks.Rope;
-using Jibworks.Tests.Manufacture;
 using Jibworks.Tests.Rope;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Creator;
 
@@ -15,12 +15,12 @@ public class RopeCreatorTests
     private static string PathText(IEnumerable<CreatorSketchSidePointsModel> path) =>
         string.Join(' ', path.Select(p => $"{p.Corner.X},{p.Corner.Y},{p.ContactSideType}"));
 
-    private static void Drag(CreatorGarageFixture g, DadItemController item) => g.Creator.Drag(g.Creator.GetInteraction(item)!.Point());
+    private static void Drag(GarageFixture g, DadItemController item) => g.Creator.Drag(g.Creator.GetInteraction(item)!.Point());
 
     [Fact]
     public void The_starter_rope_laid_by_taps_over_its_pulleys_is_the_saved_path_paid_for_and_hanging_from_the_drum()
     {
-        using var g = new CreatorGarageFixture(money: 1000f);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         var engine = g.Part(CranePartType.LightLiftingEngine);
         int savesBefore = g.Store.Saves;
 
@@ -67,7 +67,7 @@ public class RopeCreatorTests
     [InlineData(180, 90, "5,5,Left 5,5,Top 10,8,Top 10,8,Right 10,8,Top 14,8,Left 14,8,Left 14,8,Bottom")]
     public void Where_two_parts_present_different_sides_the_path_wraps_round_their_corners(int first, int second, string expected)
     {
-        using var g = new CreatorGarageFixture(storedJson: GarageFixture.EmptyBuild);
+        using var g = new GarageFixture(storedJson: GarageFixture.EmptyBuild);
         var engine = g.Place(CranePartType.LightLiftingEngine, 5, 5);
         var p1 = g.Place(CranePartType.RotatingWheel, 10, 8, angle: first);
         var p2 = g.Place(CranePartType.RotatingWheel, 14, 8, angle: second);
@@ -91,7 +91,7 @@ public class RopeCreatorTests
     [Fact]
     public void A_turned_part_gives_rope_points_on_its_turned_side_and_a_mirrored_one_on_its_right()
     {
-        using var g = new CreatorGarageFixture(storedJson: GarageFixture.EmptyBuild);
+        using var g = new GarageFixture(storedJson: GarageFixture.EmptyBuild);
         var pulley = g.Place(CranePartType.RotatingWheel, 10, 8, angle: 90);
         var winch = g.Place(CranePartType.LightLiftingEngine, 5, 5, mirrored: true);
 
@@ -102,7 +102,7 @@ public class RopeCreatorTests
     [Fact]
     public void Money_short_by_a_cent_builds_nothing_and_takes_nothing()
     {
-        using var g = new CreatorGarageFixture(money: 0f);
+        using var g = new GarageFixture(money: 0f, storedJson: GarageFixture.StarterPartsOnly);
         var engine = g.Part(CranePartType.LightLiftingEngine);
         g.Creator.Show();
         g.TapCell(18, 14);
@@ -124,7 +124,7 @@ public class RopeCreatorTests
     [Fact]
     public void Without_a_winch_the_creator_says_so_and_a_tap_on_empty_space_hides_it()
     {
-        using var g = new CreatorGarageFixture(storedJson: GarageFixture.EmptyBuild);
+        using var g = new GarageFixture(storedJson: GarageFixture.EmptyBuild);
         g.Place(CranePartType.RotatingWheel, 10, 8);
 
         g.Creator.Show();
@@ -139,7 +139,7 @@ public class RopeCreatorTests
     [Fact]
     public void A_gesture_of_the_winch_alone_lays_a_rope_straight_down_to_the_tapped_place()
     {
-        using var g = new CreatorGarageFixture(money: 100f);
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
         g.Creator.Show();
         g.TapCell(18, 14);
 
@@ -154,7 +154,7 @@ public class RopeCreatorTests
     [Fact]
     public void Another_rope_type_chosen_during_the_gesture_is_the_one_built()
     {
-        using var g = new CreatorGarageFixture(money: 1000f);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         var chains = g.Get<RopesStaticRepository>().Get(RopeType.Chains)!;
         var chosen = new List<RopeType>();
         g.Creator.OnSetRope += chosen.Add;
@@ -177,7 +177,7 @@ public class RopeCreatorTests
     [InlineData(HiddenBy.ThePriceTagCloseButton)]
     public void Hiding_the_creator_in_the_middle_of_a_gesture_drops_it_without_building_or_paying(HiddenBy hiddenBy)
     {
-        using var g = new CreatorGarageFixture(money: 1000f, withUi: true);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var list = g.Get<Jibworks.Creator.Ui.CreatorsListUi>();
         list.RopeButtons[0].Press();
         g.TapCell(18, 14);
@@ -214,7 +214,7 @@ public class RopeCreatorTests
     [Fact]
     public void The_price_tag_shows_the_price_of_the_type_that_will_be_built_and_flies_off_with_the_price_paid()
     {
-        using var g = new CreatorGarageFixture(money: 1000f, withUi: true);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var chains = g.Get<RopesStaticRepository>().Get(RopeType.Chains)!;
         string TagText(Jibworks.Ui.FlyingPromptView tag) => tag.SceneObject.Find("MsgTxt")!.GetComponent<Jibworks.Engine.Ui.Text>()!.Value;
         g.Creator.Show();
@@ -234,7 +234,7 @@ public class RopeCreatorTests
     [Fact]
     public void Removing_a_winch_with_two_ropes_refunds_both_and_saves_after_each()
     {
-        using var g = new CreatorGarageFixture(money: 1000f);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         var engine = g.Part(CranePartType.LightLiftingEngine);
         for (int i = 0; i < 2; i++)
         {
@@ -256,16 +256,24 @@ public class RopeCreatorTests
     }
 
     [Fact]
-    public void Removing_a_pulley_leaves_the_rope_over_it_as_it_is()
+    public void Removing_a_pulley_leaves_the_rope_over_it_as_it_is_and_its_record_forgets_the_pulley()
     {
-        using var g = new CreatorGarageFixture(money: 1000f);
+        using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         g.Creator.Show();
         g.TapCell(18, 14);
         g.TapCell(23, 17);
         g.TapCell(25, 10);
+        var pulley = g.At(23, 17);
+        var rope = Assert.Single(g.Ropes.Items);
+        var cells = rope.Settings.CellPoints.ToArray();
+        Assert.Contains(pulley.Id, rope.Settings.PointItems);
 
-        g.At(23, 17).Die(DeathReason.Silent);
+        pulley.GetController<DadItemSettingsUiController>()!.Remove();
 
-        Assert.Single(g.Ropes.Items);
+        Assert.Same(rope, Assert.Single(g.Ropes.Items));
+        Assert.Equal(cells, rope.Settings.CellPoints);
+        var stored = Assert.Single(g.Store.Stored().Ropes);
+        Assert.DoesNotContain(pulley.Id, stored.PointItems);
+        Assert.Equal(rope.Settings.PointItems.Length, stored.PointItems.Length);
     }
 }

@@ -1,7 +1,7 @@
 using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Dad;
 

@@ -4,9 +4,9 @@ using Jibworks.Dad.Rules;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Storage;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.AvailabilityType;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Dad;
 

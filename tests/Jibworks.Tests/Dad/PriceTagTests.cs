@@ -5,6 +5,7 @@ using Jibworks.Dad.Ui;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 using Jibworks.Tests.Tweening;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Dad;
 
@@ -80,14 +81,10 @@ public class PriceTagTests
     public void A_thing_without_a_box_is_named_in_the_log_and_its_tag_sits_on_its_position()
     {
         using var h = new TweenHarness();
-        var lines = new List<string>();
-        Action<Jibworks.Engine.Diagnostics.LogLine> listen = line => { lock (lines) lines.Add(line.Text); };
-        Jibworks.Engine.Diagnostics.Log.OnLine += listen;
         var (tag, _) = Tag(h, new Cargo(5f), withBox: false);
         h.Advance(0.1f);
-        Jibworks.Engine.Diagnostics.Log.OnLine -= listen;
 
-        Assert.Contains("You didn't implement Cargo UI without Box Collider for Crate !!!", lines);
+        Assert.Contains("You didn't implement Cargo UI without Box Collider for Crate !!!", TestLog.Lines.Select(l => l.Text));
         Assert.Equal(new Vector3(3, 2, 0), tag.Transform.Position);
     }
 }

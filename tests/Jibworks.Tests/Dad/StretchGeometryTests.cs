@@ -1,8 +1,8 @@
 using System.Numerics;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Physics;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Dad;
 

@@ -1,34 +1,56 @@
 using System.Numerics;
 using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
+using Jibworks.Engine.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
 
-/// <summary>The same script and seed give the same final state: replays and bug reports depend on it.</summary>
+/// <summary>
+/// The same script and seed give the same final state: replays and bug reports depend on it. The hashes are pinned:
+/// a change that alters the simulation or what the garage stores changes them, and the commit that updates a
+/// constant says why the results moved.
+/// </summary>
 public class DeterminismTests
 {
-    private const string Script = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
+    private const string PileHash = "396861A7DF4DC36D";
+    private const string GarageSessionHash = "0EEBC9800B0C7577";
 
-    private static string RunOnce(int seed)
+    private const string PileScript = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
+
+    /// <summary>Scene objects (path, activity, pose, components), the frame count and every stored record's exact text.</summary>
+    private static string StateHash(GameRuntime runtime, PreferenceStore? store)
     {
-        GameRandom.Init(seed);
-        var runtime = new GameRuntime();
-        runtime.Scenes.Register("Pile", BuildPile);
-        runtime.Scenes.LoadNow("Pile");
-        var runner = new ScriptRunner(ScriptParser.Parse(Script, "replay.txt"));
-        Assert.Equal(0, HeadlessHost.Run(runtime, new HostOptions { Headless = true }, runner));
         using var stream = new MemoryStream();
         StateDump.Write(stream, runtime, prefs: null);
+        using var dump = JsonDocument.Parse(stream.ToArray());
+        var state = new StringBuilder();
+        state.Append(dump.RootElement.GetProperty("frame").GetRawText());
+        state.Append(dump.RootElement.GetProperty("objects").GetRawText());
+        if (store != null)
+            foreach (var key in store.Keys)
+                state.Append('\n').Append(key).Append('\n').Append(store.GetString(key));
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state.ToString())))[..16];
+    }
+
+    private static string RunPile(int seed)
+    {
+        GameRandom.Init(seed);
+        var runtime = TestRuntime.Create();
+        runtime.Scenes.Register("Pile", BuildPile);
+        runtime.Scenes.LoadNow("Pile");
+        var runner = new ScriptRunner(ScriptParser.Parse(PileScript, "replay.txt"));
+        Assert.Equal(0, HeadlessHost.Run(runtime, new HostOptions { Headless = true }, runner));
+        string hash = StateHash(runtime, store: null);
         runtime.Shutdown();
-        // The log ring is shared by the whole test process; the world state is what must repeat.
-        using var dump = System.Text.Json.JsonDocument.Parse(stream.ToArray());
-        var state = dump.RootElement.GetProperty("objects").GetRawText() + dump.RootElement.GetProperty("frame").GetRawText();
-        return Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(state)));
+        return hash;
     }
 
     // Crates dropped at random spots onto a floor, tumbling into each other.
@@ -48,10 +70,27 @@ public class DeterminismTests
         }
     }
 
+    private static string Pinned(string expected, string actual, string what) =>
+        expected == actual ? actual : throw new Xunit.Sdk.XunitException(
+            $"The {what} ends in a different state: hash {actual}, pinned {expected}. If the change is meant, " +
+            "put the new hash in DeterminismTests and say in the commit why the results moved.");
+
     [Fact]
-    public void Same_script_and_seed_give_the_same_final_state()
+    public void A_tumbling_pile_ends_in_the_pinned_state_and_another_seed_in_another()
     {
-        Assert.Equal(RunOnce(7), RunOnce(7));
-        Assert.NotEqual(RunOnce(7), RunOnce(8));
+        Pinned(PileHash, RunPile(7), "pile of seed 7");
+        Assert.NotEqual(PileHash, RunPile(8));
+    }
+
+    [Fact]
+    public void A_garage_session_replayed_with_its_seed_leaves_the_pinned_scene_and_records()
+    {
+        GameRandom.Init(42);
+        using var game = GameHarness.ReturningPlayer(2000f);
+        var runner = new ScriptRunner(ScriptParser.ParseFile(RepositoryFiles.Path("tests", "replays", "garage-session.txt")));
+
+        Assert.Equal(0, HeadlessHost.Run(game.Runtime, new HostOptions { Headless = true }, runner));
+
+        Pinned(GarageSessionHash, StateHash(game.Runtime, game.Store), "garage session of seed 42");
     }
 }

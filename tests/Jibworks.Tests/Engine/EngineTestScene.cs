@@ -1,5 +1,6 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
 
@@ -8,7 +9,7 @@ internal static class EngineTestScene
 {
     public static (GameRuntime Runtime, Scene Scene) Create(string name = "Test")
     {
-        var runtime = new GameRuntime();
+        var runtime = TestRuntime.Create();
         runtime.Scenes.Register(name, _ => { });
         var scene = runtime.Scenes.LoadNow(name);
         return (runtime, scene);

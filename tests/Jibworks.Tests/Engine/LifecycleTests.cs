@@ -2,6 +2,7 @@ using System.Collections;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Routines;
 using Jibworks.Engine.Timing;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
 
@@ -147,6 +148,7 @@ public class LifecycleTests
     }
 
     [Fact]
+    [ExpectError("Exception in Bad (Recorder) during Update: System.InvalidOperationException: boom")]
     public void Exception_in_a_behaviour_is_logged_and_the_frame_goes_on()
     {
         var (rt, scene) = EngineTestScene.Create();

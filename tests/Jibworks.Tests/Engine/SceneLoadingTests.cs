@@ -1,5 +1,6 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
 
@@ -14,7 +15,7 @@ public class SceneLoadingTests
     [Fact]
     public void Load_reports_progress_up_to_point_nine_then_replaces_the_scene()
     {
-        var rt = new GameRuntime();
+        var rt = TestRuntime.Create();
         rt.Scenes.Register("A", s => s.Create("InA").AddComponent<Marker>());
         rt.Scenes.Register("B", s => s.Create("InB"));
         rt.Scenes.LoadNow("A");
@@ -37,9 +38,10 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    [ExpectError("Scene 'Nowhere' couldn't be loaded because it is not known!!!")]
     public void Unknown_scene_is_refused_and_the_current_scene_stays()
     {
-        var rt = new GameRuntime();
+        var rt = TestRuntime.Create();
         rt.Scenes.Register("A", _ => { });
         rt.Scenes.LoadNow("A");
         var op = rt.Scenes.LoadAsync("Nowhere");

@@ -4,6 +4,7 @@ using Jibworks.Core.Settings;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Timing;
 using Jibworks.Player;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Flow;
 
@@ -12,29 +13,20 @@ public class SceneFlowTests
     [Fact]
     public void First_start_opens_the_level_and_the_next_start_opens_the_main_menu()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "jibworks-flow-" + Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new TempFolder("flow");
+        using (var first = new GameHarness(folder.Data))
         {
-            using (var first = new GameHarness(dir))
-            {
-                first.RunUntilScene("Construction");
-                Assert.Contains("\"_isFirstTimeRun\":false", first.Store.GetString(PlayerModel.SAVE_KEY));
-            }
-            using (var second = new GameHarness(dir))
-            {
-                second.RunUntilScene("MainMenu");
-                second.Tap("ManufactureBtn");
-                second.RunUntilScene("Manufacture");
-                second.Frames();
-                second.LeaveGarage();
-                second.Tap("StartBtn");
-                second.RunUntilScene("Construction");
-            }
+            first.RunUntilScene("Construction");
+            Assert.Contains("\"_isFirstTimeRun\":false", first.Store.GetString(PlayerModel.SAVE_KEY));
         }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var second = new GameHarness(folder.Data);
+        second.RunUntilScene("MainMenu");
+        second.Tap("ManufactureBtn");
+        second.RunUntilScene("Manufacture");
+        second.Frames();
+        second.LeaveGarage();
+        second.Tap("StartBtn");
+        second.RunUntilScene("Construction");
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class WeldFxTests
     [Fact]
     public void The_garage_pool_holds_five_sleeping_welds_at_the_scene_root()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
 
         Assert.Equal(FxsManufactureInstaller.WeldPoolSize, garage.Pool.FreeCount);
         Assert.Null(garage.Pool.Holder!.Transform.Parent);
@@ -38,7 +38,7 @@ public class WeldFxTests
     [InlineData(ContactSurfaceType.Edge)]
     public void A_weld_plays_for_its_live_time_then_goes_back_once_its_sparks_are_gone(ContactSurfaceType surface)
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var s = surface == ContactSurfaceType.Point ? Point(Contact) : Edge(Contact, Contact + Vector3.UnitX);
         float live = ConfigModel.Fx.Weld.LiveTime;
 
@@ -65,7 +65,7 @@ public class WeldFxTests
     [Fact]
     public void A_weld_stopped_by_its_contact_goes_back_as_soon_as_its_sparks_are_gone()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var weld = garage.Factory.Create(Point(Contact));
         garage.Frames.Run(0.5f);
 
@@ -83,7 +83,7 @@ public class WeldFxTests
     [Fact]
     public void A_returned_weld_is_used_again_and_the_pool_grows_when_all_are_out()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var first = garage.Factory.Create(Point(Contact));
         garage.Frames.Run(ConfigModel.Fx.Weld.LiveTime + SparkLife(first) + 0.05f);
         Assert.False(first.IsActive);
@@ -100,7 +100,7 @@ public class WeldFxTests
     [Fact]
     public void A_point_weld_starts_straight_above_its_point_and_circles_it_clockwise_four_times()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var weld = garage.Factory.Create(Point(Contact));
         float r = WeldFxPointWorker.Radius;
         Assert.Equal(Contact + new Vector3(0, r, 0), weld.Transform.Position);
@@ -126,7 +126,7 @@ public class WeldFxTests
     [Fact]
     public void An_edge_weld_runs_to_the_far_end_and_back_four_times()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var from = new Vector3(1f, 1f, 0f);
         var to = new Vector3(1f, 2f, 0f);
         var weld = garage.Factory.Create(Edge(from, to));
@@ -153,7 +153,7 @@ public class WeldFxTests
     [Fact]
     public void Emission_control_reaches_every_system_of_the_effect_and_tells_listeners()
     {
-        var garage = new WeldGarage();
+        using var garage = new WeldGarage();
         var weld = garage.Factory.Create(Point(Contact));
         var heard = new List<string>();
         weld.OnStopEmission += () => heard.Add("stop");
@@ -178,7 +178,7 @@ public class WeldFxTests
         AudioClipRegistry.Shared.Add(new AudioClip(nameof(SfxType.WeldSparks), 1f));
         try
         {
-            var garage = new WeldGarage(soundOn);
+            using var garage = new WeldGarage(soundOn);
             // Switching afterwards changes nothing for welds already made.
             garage.Settings!.SwitchSound(!soundOn);
             var weld = garage.Factory.Create(Point(Contact));

@@ -3,19 +3,23 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Storage;
 using Jibworks.Fx;
 using Jibworks.Sfx;
+using Jibworks.Tests.Harness;
 using Jibworks.Tests.Particles;
 
 namespace Jibworks.Tests.Fx;
 
 /// <summary>A scene composed with the garage's effects installer, optionally with the game's sound setting.</summary>
-internal sealed class WeldGarage
+internal sealed class WeldGarage : IDisposable
 {
+    private readonly TempFolder? _folder;
+
     public WeldGarage(bool? soundOn = null)
     {
         var global = new DiContainer();
         if (soundOn is { } on)
         {
-            var settings = new SettingsModel { Store = new PreferenceStore(Path.Combine(Path.GetTempPath(), "jibworks-fx-" + Guid.NewGuid().ToString("N"))) };
+            _folder = new TempFolder("fx");
+            var settings = new SettingsModel { Store = _folder.Store };
             if (!on) settings.SwitchSound(false);
             global.BindInstance(settings);
             global.Bind<SfxController>().AsSingle();
@@ -36,4 +40,6 @@ internal sealed class WeldGarage
     public WeldFxView.Factory Factory { get; }
 
     public SettingsModel? Settings { get; }
+
+    public void Dispose() => _folder?.Dispose();
 }

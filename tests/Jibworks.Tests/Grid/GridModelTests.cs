@@ -1,9 +1,9 @@
 using System.Numerics;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
-using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Grid;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Grid;
 
@@ -79,16 +79,15 @@ public class GridModelTests
     [Fact]
     public void An_unknown_side_is_logged_and_answered_far_off()
     {
-        Log.Clear();
         var cell = new Vector2Int(3, 4);
 
         Assert.Equal(Utils.NegativeInfinity, _grid.GetNeighbor(cell, ContactSideType.Undefined));
         Assert.True(float.IsNegativeInfinity(_grid.GetCellWorldEdgeCenter(cell, ContactSideType.Undefined).X));
         Assert.True(float.IsNegativeInfinity(_grid.GetCellWorldEdge(cell, ContactSideType.Undefined).To.Y));
 
-        Assert.True(Log.Contains("GetNeighbor:Vector2Int.negativeInfinity::(3, 4) : Undefined"));
-        Assert.True(Log.Contains("GetCellWorldEdgeCenter:Vector3.negativeInfinity::(3, 4) : Undefined"));
-        Assert.True(Log.Contains("GetCellWorldEdge:Vector3[].negativeInfinity::(3, 4) : Undefined"));
+        Assert.True(TestLog.Contains("GetNeighbor:Vector2Int.negativeInfinity::(3, 4) : Undefined"));
+        Assert.True(TestLog.Contains("GetCellWorldEdgeCenter:Vector3.negativeInfinity::(3, 4) : Undefined"));
+        Assert.True(TestLog.Contains("GetCellWorldEdge:Vector3[].negativeInfinity::(3, 4) : Undefined"));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Jibworks.Manufacture;
-using Jibworks.Tests.Manufacture;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Manufacture;
 

@@ -4,6 +4,7 @@ using Jibworks.Engine.Mathematics;
 using Jibworks.Manufacture;
 using Jibworks.Storage;
 using static Jibworks.Core.Types.CranePartType;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Manufacture;
 

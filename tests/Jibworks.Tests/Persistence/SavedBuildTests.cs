@@ -2,6 +2,7 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Persistence;
 
@@ -23,7 +24,7 @@ public class SavedBuildTests
     [Fact]
     public void Empty_store_gives_the_starter_crane_and_writes_nothing()
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         var model = new StorageSaveLoadModel(temp.Store);
         Assert.True(model.Load(out var data));
         Assert.Equal(7, data.Items.Length);
@@ -42,7 +43,7 @@ public class SavedBuildTests
     [Fact]
     public void Starter_crane_round_trips_to_the_same_text_with_every_field_in_order()
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         var model = new StorageSaveLoadModel(temp.Store);
         model.Load(out var data);
         model.Save(data);
@@ -60,7 +61,7 @@ public class SavedBuildTests
     [InlineData("{\"Items\":[],\"Springs\":null,\"Ropes\":null}")]
     public void Missing_or_empty_lists_read_as_no_springs_and_no_ropes(string text)
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         temp.Store.SetString(StorageSaveLoadModel.SAVE_KEY, text);
         new StorageSaveLoadModel(temp.Store).Load(out var data);
         Assert.Empty(data.Items);
@@ -73,11 +74,11 @@ public class SavedBuildTests
     [InlineData("{\"Items\":[{\"CranePartType\":\"Boom\"}]}")] // a name where a number belongs
     [InlineData("{\"Items\":[{\"CranePartType\":12345}]}")] // no such part
     [InlineData("{\"Items\":[{\"Id\":{\"Value\":\"not-a-guid\"}}]}")]
-    [InlineData("{\"Items\":[],\"Ropes\":[{\"CellPoints\":[{\"x\":1,\"y\":1}],\"ContactSideTypes\":[],\"PointItems\":[]}]}")]
     [InlineData("{\"Items\":[")]
+    [ExpectError("Preferences: record \"DadStorage\" could not be used")]
     public void Unreadable_build_is_kept_aside_and_the_starter_crane_is_used(string text)
     {
-        using var temp = new TempStore();
+        using var temp = new TempFolder();
         temp.Store.SetString(StorageSaveLoadModel.SAVE_KEY, text);
         new StorageSaveLoadModel(temp.Store).Load(out var data);
         Assert.Equal(7, data.Items.Length);

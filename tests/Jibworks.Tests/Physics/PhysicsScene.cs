@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Physics;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Physics;
 
@@ -12,7 +13,7 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsScene(Action<PhysicsScene>? build = null)
     {
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("T", s =>
         {
             Scene = s;

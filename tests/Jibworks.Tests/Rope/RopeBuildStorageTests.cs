@@ -4,6 +4,7 @@ using Jibworks.Engine.Serialization;
 using Jibworks.Rope;
 using Jibworks.Storage;
 using Jibworks.Tests.Creator;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
@@ -13,7 +14,7 @@ public class RopeBuildStorageTests
     [Fact]
     public void The_starter_rope_loads_free_of_charge_hanging_from_its_winch_and_saves_back_as_it_was_stored()
     {
-        using var g = new CreatorGarageFixture(money: 50f);
+        using var g = new GarageFixture(money: 50f, storedJson: GarageFixture.StarterPartsOnly);
         var storage = g.Get<RopeBuildStorage>();
         var stored = StarterCrane.Build();
         int saves = g.Store.Saves;
@@ -34,7 +35,7 @@ public class RopeBuildStorageTests
     [Fact]
     public void A_garage_rope_hangs_from_its_drum_and_sways_rather_than_falling_away()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         g.Get<RopeBuildStorage>().Load(StarterCrane.Build().Ropes);
         var rope = g.Ropes.Items[0].View;
 
@@ -47,7 +48,7 @@ public class RopeBuildStorageTests
     [Fact]
     public void Clearing_removes_every_rope_without_refunds_or_saves_even_when_the_winch_goes_after()
     {
-        using var g = new CreatorGarageFixture(money: 50f);
+        using var g = new GarageFixture(money: 50f, storedJson: GarageFixture.StarterPartsOnly);
         var storage = g.Get<RopeBuildStorage>();
         storage.Load(StarterCrane.Build().Ropes);
         storage.Load(StarterCrane.Build().Ropes);

@@ -2,9 +2,9 @@ using System.Numerics;
 using Jibworks.Core.Config;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Core;
-using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Physics;
 using Jibworks.Rope;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
@@ -302,7 +302,7 @@ public class RopeGenerationTests
         var settings = RopeHarness.Straight(Vector3.Zero, new Vector3(3, 0, 0), type: RopeType.Undefined);
 
         Assert.Null(h.Factory.Create(settings));
-        Assert.True(Log.Contains("There are no factory for Undefined at Factory!!!"));
+        Assert.True(TestLog.Contains("There are no factory for Undefined at Factory!!!"));
     }
 
     private sealed class Vec3Comparer(float eps) : IEqualityComparer<Vector3>

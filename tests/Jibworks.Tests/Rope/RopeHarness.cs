@@ -10,6 +10,7 @@ using Jibworks.Player;
 using Jibworks.Storage;
 using Jibworks.Hook;
 using Jibworks.Rope;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
@@ -20,7 +21,7 @@ internal sealed class RopeHarness : IDisposable
 
     public RopeHarness(Action<DiContainer>? extra = null)
     {
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("T", s =>
         {
             Scene = s;

@@ -8,25 +8,26 @@ using Jibworks.Engine.Mathematics;
 using Jibworks.Rope;
 using Jibworks.Spring;
 using Jibworks.Tests.Creator;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rope;
 
 /// <summary>A garage rope's panel: opened by a tap on the rope, one panel at a time, removal with a full refund.</summary>
 public class RopePanelTests
 {
-    private static RopeController LoadStarterRope(CreatorGarageFixture g)
+    private static RopeController LoadStarterRope(GarageFixture g)
     {
         g.Get<RopeBuildStorage>().Load(StarterCrane.Build().Ropes);
         return g.Ropes.Items[^1];
     }
 
-    private static void TapBone(CreatorGarageFixture g, BoneView bone) =>
+    private static void TapBone(GarageFixture g, BoneView bone) =>
         g.Tap(g.CameraModel.Camera.WorldToScreenPoint(bone.Transform.Position));
 
     [Fact]
     public void A_tap_on_the_rope_opens_its_panel_beside_that_bone_and_remove_refunds_it_in_full()
     {
-        using var g = new CreatorGarageFixture(money: 10f);
+        using var g = new GarageFixture(money: 10f, storedJson: GarageFixture.StarterPartsOnly);
         var rope = LoadStarterRope(g);
         g.Runtime.Run(30);
         var bone = rope.View.Bones[20];
@@ -38,7 +39,7 @@ public class RopePanelTests
         Assert.True(panel.IsPanelShown);
         Assert.Same(bone, panel.TappedBone);
         Assert.True(panel.Highlight.IsHighlighted);
-        Assert.Equal(bone.Transform.Position + new Vector3(1, 0, 0), panel.PanelWorldPosition);
+        Assert.Equal(bone.Transform.Position, panel.PanelKeepClear.From);
         Assert.Same(panel, g.Get<CreatorSettingsPanels>().Open);
 
         panel.Remove();
@@ -52,7 +53,7 @@ public class RopePanelTests
     [Fact]
     public void Opening_a_spring_panel_closes_the_rope_panel_and_a_tap_on_empty_space_closes_any()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         var rope = LoadStarterRope(g);
         g.Get<SpringBuildStorage>().Load(StarterCrane.Build().Springs);
         var ropePanel = rope.GetController<RopeSettingsUiController>()!;
@@ -76,7 +77,7 @@ public class RopePanelTests
     [InlineData(true)]
     public void Opening_a_rope_or_spring_panel_closes_an_open_part_panel(bool spring)
     {
-        using var g = new CreatorGarageFixture(withUi: true);
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
         var rope = LoadStarterRope(g);
         g.Get<SpringBuildStorage>().Load(StarterCrane.Build().Springs);
         g.Runtime.Run(30);
@@ -98,7 +99,7 @@ public class RopePanelTests
     [Fact]
     public void While_a_creator_is_shown_a_tap_on_a_rope_opens_nothing()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         var rope = LoadStarterRope(g);
         g.Runtime.Run(30);
         g.SpringCreator.Show();

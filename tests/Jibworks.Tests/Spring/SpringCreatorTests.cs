@@ -6,18 +6,18 @@ using Jibworks.Engine.Serialization;
 using Jibworks.Spring;
 using Jibworks.Storage;
 using Jibworks.Tests.Creator;
-using Jibworks.Tests.Manufacture;
 using Jibworks.Tests.Rope;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Spring;
 
 /// <summary>Laying springs in the garage: the markers, the two-tap gesture, the price, and removal.</summary>
 public class SpringCreatorTests
 {
-    private static void TapMidway(CreatorGarageFixture g, int x0, int y0, int x1, int y1) =>
+    private static void TapMidway(GarageFixture g, int x0, int y0, int x1, int y1) =>
         g.Tap(g.CameraModel.Camera.WorldToScreenPoint((g.Grid.GetWorldPos(new Vector2Int(x0, y0)) + g.Grid.GetWorldPos(new Vector2Int(x1, y1))) * 0.5f));
 
-    private static float InitPrice(CreatorGarageFixture g, SpringType type) => g.Get<SpringsStaticRepository>().Get(type)!.InitPrice;
+    private static float InitPrice(GarageFixture g, SpringType type) => g.Get<SpringsStaticRepository>().Get(type)!.InitPrice;
 
     [Theory]
     // parts (type x y), markers
@@ -27,7 +27,7 @@ public class SpringCreatorTests
     [InlineData("LightLiftingEngine 5 5|RotatingWheel 9 9", 0)] // winches and pulleys take no springs
     public void Markers_sit_on_every_vertex_of_spring_parts_except_those_two_share(string parts, int markers)
     {
-        using var g = new CreatorGarageFixture(storedJson: GarageFixture.EmptyBuild);
+        using var g = new GarageFixture(storedJson: GarageFixture.EmptyBuild);
         foreach (var part in parts.Split('|'))
         {
             var f = part.Split(' ');
@@ -45,7 +45,7 @@ public class SpringCreatorTests
     [Fact]
     public void Two_taps_on_markers_of_two_parts_lay_a_spring_paid_by_its_length()
     {
-        using var g = new CreatorGarageFixture(money: 100f);
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
         int saves = g.Store.Saves;
 
         g.SpringCreator.Show();
@@ -70,7 +70,7 @@ public class SpringCreatorTests
     [Fact]
     public void A_second_vertex_of_the_same_part_is_ignored()
     {
-        using var g = new CreatorGarageFixture(money: 100f);
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
         g.SpringCreator.Show();
 
         g.TapVertex(17, 18);
@@ -85,7 +85,7 @@ public class SpringCreatorTests
     [Fact]
     public void Money_short_builds_nothing_and_says_so()
     {
-        using var g = new CreatorGarageFixture(money: 1f);
+        using var g = new GarageFixture(money: 1f, storedJson: GarageFixture.StarterPartsOnly);
         g.SpringCreator.Show();
         g.TapVertex(17, 18);
         g.TapVertex(19, 19);
@@ -99,7 +99,7 @@ public class SpringCreatorTests
     [Fact]
     public void A_gesture_abandoned_by_a_tap_on_empty_space_leaves_no_creator_dragging()
     {
-        using var g = new CreatorGarageFixture(money: 100f);
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
         g.Get<SpringBuildStorage>().Load(StarterCrane.Build().Springs);
         g.SpringCreator.Show();
         g.TapVertex(17, 18);
@@ -119,7 +119,7 @@ public class SpringCreatorTests
     [Fact]
     public void Showing_the_rope_creator_hides_the_spring_creator_and_its_markers()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         g.SpringCreator.Show();
 
         g.Creator.Show();
@@ -132,7 +132,7 @@ public class SpringCreatorTests
     [Fact]
     public void A_spring_goes_unrefunded_with_its_part_and_refunded_by_its_panel()
     {
-        using var g = new CreatorGarageFixture(money: 100f);
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
         var storage = g.Get<SpringBuildStorage>();
         storage.Load(StarterCrane.Build().Springs);
         Assert.Equal(4, g.Springs.Cnt);
@@ -153,7 +153,7 @@ public class SpringCreatorTests
     [Fact]
     public void A_tap_on_a_spring_opens_its_panel_and_a_creator_shown_closes_it()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         g.Get<SpringBuildStorage>().Load(StarterCrane.Build().Springs);
         var spring = g.Springs.Items[0];
         var panel = spring.GetController<SpringSketchSettingsUiController>()!;
@@ -176,7 +176,7 @@ public class SpringCreatorTests
     [Fact]
     public void The_starter_springs_load_between_their_parts_and_save_back_as_stored()
     {
-        using var g = new CreatorGarageFixture();
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly);
         var storage = g.Get<SpringBuildStorage>();
         var stored = StarterCrane.Build().Springs;
 
@@ -188,5 +188,58 @@ public class SpringCreatorTests
         Assert.Equal(2, first.Lr.PositionCount);
         storage.Clear();
         Assert.Equal(0, g.Springs.Cnt);
+    }
+
+    [Fact]
+    public void The_first_corner_stays_marked_and_the_price_follows_the_pointer_before_the_second_tap_pays_it()
+    {
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly, withUi: true);
+        g.SpringCreator.Show();
+        g.TapVertex(17, 18);
+        var first = g.SpringCreator.Markers.Single(m => m.CreatorPointModel.Corner == new Vector2Int(17, 18));
+        Assert.True(first.IsSelected);
+
+        // Another vertex of the boom is no end: the first corner stays the first, and marked.
+        g.TapVertex(23, 18);
+        Assert.True(first.IsSelected);
+        Assert.Equal(new Vector2Int(17, 18), g.SpringCreator.StartPoint!.Corner);
+
+        // Over the tower's corner, before any tap: the coil runs there and the tag says what it will cost.
+        var over = g.Screen(g.Grid.GetWorldPos(new Vector2Int(19, 19)));
+        g.Runtime.RawInput.PointerPosition = new System.Numerics.Vector2(over.X, over.Y);
+        g.Runtime.Tick(1 / 60f);
+        var preview = g.SpringCreator.Preview!;
+        float price = MathF.Sqrt(5) * InitPrice(g, SpringType.Spring1);
+        Assert.Equal(new Vector2Int(19, 19), preview.To);
+        Assert.Equal(price, preview.Price, 4);
+        var tag = preview.PriceUi!;
+        Assert.Equal(Jibworks.Core.Config.ConfigModel.Money.FormatMoney2(price), tag.SceneObject.Find("MsgTxt")!.GetComponent<Jibworks.Engine.Ui.Text>()!.Value);
+        Assert.Equal(100f, g.Player.Money);
+
+        g.TapVertex(19, 19);
+
+        Assert.Single(g.Springs.Items);
+        Assert.Equal(100f - price, g.Player.Money, 3);
+        Assert.Null(g.SpringCreator.Preview);
+        Assert.True(tag.IsFlyingOut);
+    }
+
+    [Fact]
+    public void The_first_corner_tapped_again_is_let_go()
+    {
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
+        g.SpringCreator.Show();
+        g.TapVertex(17, 18);
+        var first = g.SpringCreator.Markers.Single(m => m.CreatorPointModel.Corner == new Vector2Int(17, 18));
+
+        g.TapVertex(17, 18);
+
+        Assert.False(first.IsSelected);
+        Assert.Null(g.SpringCreator.StartPoint);
+        Assert.Null(g.SpringCreator.Preview);
+        // The next corner starts a spring afresh.
+        g.TapVertex(18, 18);
+        g.TapVertex(19, 19);
+        Assert.Equal(new Vector2Int(18, 18), Assert.Single(g.Springs.Items).Settings.From.Corner);
     }
 }

@@ -1,14 +1,13 @@
 using System.Text;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Storage;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Storage;
 
 public class PreferenceStoreTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
-
-    public PreferenceStoreTests() => Log.Clear();
+    private readonly TempFolder _folder = new("prefs", createData: false);
 
     public void Dispose() => _folder.Dispose();
 
@@ -23,7 +22,8 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(store.SetString("Settings", "{\"_isSoundOn\":false}"));
         Assert.True(store.SetString("Player", "{\"name\":\"Zoë ✓\"}"));
 
-        Assert.Equal(["data/Player.json", "data/Settings.json"], _folder.AllFiles());
+        // Each record has its last good copy beside it.
+        Assert.Equal(["data/Player.json", "data/Player.json.bak", "data/Settings.json", "data/Settings.json.bak"], _folder.AllFiles());
         Assert.Equal(Encoding.UTF8.GetBytes("{\"_isSoundOn\":false}"), File.ReadAllBytes(_folder.File("Settings.json")));
         Assert.Equal(new UTF8Encoding(false).GetBytes("{\"name\":\"Zoë ✓\"}"), File.ReadAllBytes(_folder.File("Player.json")));
     }
@@ -60,7 +60,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.False(store.Has("Player"));
         Assert.Equal(["Settings"], store.Keys);
-        Assert.Equal(["data/Settings.json"], _folder.AllFiles());
+        Assert.Equal(["data/Settings.json", "data/Settings.json.bak"], _folder.AllFiles());
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class PreferenceStoreTests : IDisposable
         // The next write replaces the record and takes the stale temporary file with it.
         Assert.True(restarted.SetString("Player", "{\"_money\":12.0}"));
         Assert.Equal("{\"_money\":12.0}", restarted.GetString("Player"));
-        Assert.Equal(["data/Player.json"], _folder.AllFiles());
+        Assert.Equal(["data/Player.json", "data/Player.json.bak"], _folder.AllFiles());
     }
 
     [Fact]
@@ -97,6 +97,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("kept aside as")]
     public void A_record_kept_aside_keeps_its_bytes_under_a_timestamped_name_is_logged_and_then_reads_as_absent()
     {
         var store = NewStore();
@@ -111,11 +112,12 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(_folder.File("Player.json")));
         Assert.Null(store.GetString("Player"));
         Assert.Empty(store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Error
             && l.Text.Contains("\"Player\"") && l.Text.Contains("not valid JSON") && l.Text.Contains(aside!));
     }
 
     [Fact]
+    [ExpectError("not valid UTF-8")]
     public void A_record_that_is_not_valid_utf8_is_kept_aside_by_the_store_itself_instead_of_being_repaired()
     {
         var store = NewStore();
@@ -127,10 +129,11 @@ public class PreferenceStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.Data, "Player.json.corrupt-*"));
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.False(File.Exists(_folder.File("Player.json")));
-        Assert.Contains(Log.Lines(), l => l.Text.Contains("not valid UTF-8") && l.Text.Contains(aside));
+        Assert.Contains(TestLog.Lines, l => l.Text.Contains("not valid UTF-8") && l.Text.Contains(aside));
     }
 
     [Fact]
+    [ExpectError("record \"Player\" could not be used (bad)")]
     public void Records_kept_aside_at_the_same_moment_are_numbered_and_never_overwritten()
     {
         var store = NewStore();
@@ -176,6 +179,7 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("nul")]
     [InlineData("")]
     [InlineData("a2345678901234567890123456789012345678901234567890123456789012345")]
+    [ExpectError("Preferences: refused to")]
     public void Keys_that_are_not_plain_names_are_refused_and_logged(string key)
     {
         var store = NewStore();
@@ -188,7 +192,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.Empty(_folder.AllFiles());
         Assert.Empty(store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("refused") && !l.Text.Contains('\n'));
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("refused") && !l.Text.Contains('\n'));
     }
 
     [Theory]
@@ -202,10 +206,11 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.True(store.SetString(key, "x"));
 
-        Assert.Equal([$"data/{key}.json"], _folder.AllFiles());
+        Assert.Equal([$"data/{key}.json", $"data/{key}.json.bak"], _folder.AllFiles());
     }
 
     [Fact]
+    [ExpectError("cannot save \"Settings\"")]
     public void When_the_disk_refuses_a_write_the_value_is_kept_in_memory_and_the_failure_reported()
     {
         var store = NewStore();
@@ -219,7 +224,6 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(["Player", "Settings"], store.Keys);
         Assert.False(File.Exists(_folder.File("Settings.json.tmp")));
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("cannot save \"Settings\""));
 
         // Once the disk accepts writes again, the next save goes through.
         Directory.Delete(_folder.File("Settings.json"));
@@ -229,6 +233,7 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("cannot create the data folder")]
     public void A_data_folder_that_cannot_be_created_leaves_a_working_in_memory_store()
     {
         File.WriteAllText(_folder.Data, "a file where the folder should be");
@@ -238,6 +243,5 @@ public class PreferenceStoreTests : IDisposable
         Assert.False(store.SetString("Player", "progress"));
         Assert.Equal("progress", store.GetString("Player"));
         Assert.Equal(["Player"], store.Keys);
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("data folder"));
     }
 }

@@ -2,17 +2,17 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Storage;
 using Jibworks.Tests.Serialization;
 using Jibworks.Tests.Serialization.Fixtures;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Storage;
 
 public class PrefsRecordTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new("prefs", createData: false);
     private readonly PreferenceStore _store;
 
     public PrefsRecordTests()
     {
-        Log.Clear();
         _store = new PreferenceStore(_folder.Data);
     }
 
@@ -44,7 +44,7 @@ public class PrefsRecordTests : IDisposable
         Assert.True(PrefsRecord.ReadOrNew<SoundRecord>(_store, "Settings").IsSoundOn);
 
         Assert.DoesNotContain(_folder.AllFiles(), f => f.Contains(".corrupt-"));
-        Assert.DoesNotContain(Log.Lines(), l => l.Text.Contains("kept aside"));
+        Assert.DoesNotContain(TestLog.Lines, l => l.Text.Contains("kept aside"));
     }
 
     [Theory]
@@ -54,6 +54,7 @@ public class PrefsRecordTests : IDisposable
     [InlineData("null", "(root): expected a record, got null")]
     public void An_unreadable_record_is_kept_aside_with_the_reason_and_the_defaults_are_used(string stored, string reason)
     {
+        TestLog.ExpectError(reason);
         File.WriteAllText(_folder.File("Settings.json"), stored);
 
         var settings = PrefsRecord.ReadOrNew<SoundRecord>(_store, "Settings");
@@ -62,7 +63,7 @@ public class PrefsRecordTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.Data, "Settings.json.corrupt-*"));
         Assert.Equal(stored, File.ReadAllText(aside));
         Assert.False(_store.Has("Settings"));
-        Assert.Contains(Log.Lines(), l => l.Text.Contains("\"Settings\"") && l.Text.Contains(reason) && l.Text.Contains(aside));
+        Assert.Contains(TestLog.Lines, l => l.Text.Contains("\"Settings\"") && l.Text.Contains(reason) && l.Text.Contains(aside));
 
         // The game goes on: the next save writes a fresh record and leaves the kept one alone.
         Assert.True(PrefsRecord.Write(_store, "Settings", settings));
@@ -71,6 +72,7 @@ public class PrefsRecordTests : IDisposable
     }
 
     [Fact]
+    [ExpectError("\"DadStorage\" not saved, the BuildRecord cannot be written: Items[0].Part")]
     public void A_record_that_could_not_be_read_back_is_not_written_and_the_previous_one_stays()
     {
         var good = new BuildRecord { Items = [RecordCases.Tower()] };
@@ -81,10 +83,10 @@ public class PrefsRecordTests : IDisposable
 
         Assert.False(PrefsRecord.Write(_store, "DadStorage", broken));
         Assert.Equal(before, _store.GetString("DadStorage"));
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Error && l.Text.Contains("Items[0].Part"));
     }
 
     [Fact]
+    [ExpectError("Lookup: Dictionary`2 cannot be saved")]
     public void A_type_that_cannot_be_saved_does_not_cost_the_stored_record()
     {
         _store.SetString("Odd", "{\"Lookup\":{}}");

@@ -1,6 +1,7 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Tweening;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Tweening;
 
@@ -9,7 +10,7 @@ internal sealed class TweenHarness : IDisposable
 {
     public TweenHarness()
     {
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("T", _ => { });
         Scene = Runtime.Scenes.LoadNow("T");
         Obj = Scene.Create("Obj");

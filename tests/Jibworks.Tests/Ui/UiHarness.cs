@@ -3,6 +3,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Ui;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Ui;
 
@@ -15,7 +16,7 @@ internal sealed class UiHarness : IDisposable
     {
         Screen.Width = width;
         Screen.Height = height;
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Runtime.Scenes.Register("T", _ => { });
         Scene = Runtime.Scenes.LoadNow("T");
         Canvas = Scene.Create("Canvas").AddComponent<Canvas>();

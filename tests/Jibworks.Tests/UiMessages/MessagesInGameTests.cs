@@ -7,8 +7,8 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Ui;
 using Jibworks.Error;
-using Jibworks.Tests.Flow;
 using Jibworks.Ui;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.UiMessages;
 
@@ -75,43 +75,36 @@ public class MessagesInGameTests
     [Fact]
     public void Main_menu_greets_once_a_run_and_its_sound_button_opens_the_settings_dialog()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "jibworks-menu-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using (var first = new GameHarness(dir)) first.RunUntilScene("Construction");
-            using var game = new GameHarness(dir);
-            game.RunUntilScene("MainMenu");
-            game.Frames(2);
-            var panel = game.Scene.FindFirst<MsgPanelView>();
-            Assert.Equal(MainMenuPlaceholder.WelcomeMsg, panel?.Message);
+        using var folder = new TempFolder("menu");
+        using (var first = new GameHarness(folder.Data)) first.RunUntilScene("Construction");
+        using var game = new GameHarness(folder.Data);
+        game.RunUntilScene("MainMenu");
+        game.Frames(2);
+        var panel = game.Scene.FindFirst<MsgPanelView>();
+        Assert.Equal(MainMenuPlaceholder.WelcomeMsg, panel?.Message);
 
-            game.Tap("SoundBtn");
-            game.Wait(0.6f);
-            var dlg = game.Scene.FindFirst<SettingsDlg>();
-            Assert.True(dlg is { IsOpened: true, IsSliding: false });
-            Assert.True(dlg!.SoundTgl.IsOn);
-            game.Tap("SoundTgl");
-            Assert.Equal("{\"_isSoundOn\":false}", game.Store.GetString("Settings"));
-            game.Tap("DoneBtn");
-            game.Wait(0.6f);
-            Assert.False(dlg.SceneObject.ActiveInHierarchy);
+        game.Tap("SoundBtn");
+        game.Wait(0.6f);
+        var dlg = game.Scene.FindFirst<SettingsDlg>();
+        Assert.True(dlg is { IsOpened: true, IsSliding: false });
+        Assert.True(dlg!.SoundTgl.IsOn);
+        game.Tap("SoundTgl");
+        Assert.Equal("{\"_isSoundOn\":false}", game.Store.GetString("Settings"));
+        game.Tap("DoneBtn");
+        game.Wait(0.6f);
+        Assert.False(dlg.SceneObject.ActiveInHierarchy);
 
-            game.Tap("ManufactureBtn");
-            game.RunUntilScene("Manufacture");
-            game.Frames();
-            // The menu and its dialog let go of the settings, which outlive them.
-            var settings = JibworksGame.Global!.Resolve<SettingsModel>();
-            var listeners = ((Delegate?)typeof(SettingsModel).GetField(nameof(SettingsModel.OnSoundSwitch),
-                BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(settings))?.GetInvocationList() ?? Array.Empty<Delegate>();
-            Assert.DoesNotContain(listeners, l => l.Target is Component { IsAttached: false } or MainMenuPlaceholder or SettingsDlg);
-            settings.SwitchSound(true);
-            game.LeaveGarage();
-            game.Frames(2);
-            Assert.Null(game.Scene.FindFirst<MsgPanelView>(includeInactive: true));
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        game.Tap("ManufactureBtn");
+        game.RunUntilScene("Manufacture");
+        game.Frames();
+        // The menu and its dialog let go of the settings, which outlive them.
+        var settings = JibworksGame.Global!.Resolve<SettingsModel>();
+        var listeners = ((Delegate?)typeof(SettingsModel).GetField(nameof(SettingsModel.OnSoundSwitch),
+            BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(settings))?.GetInvocationList() ?? Array.Empty<Delegate>();
+        Assert.DoesNotContain(listeners, l => l.Target is Component { IsAttached: false } or MainMenuPlaceholder or SettingsDlg);
+        settings.SwitchSound(true);
+        game.LeaveGarage();
+        game.Frames(2);
+        Assert.Null(game.Scene.FindFirst<MsgPanelView>(includeInactive: true));
     }
 }

@@ -4,14 +4,13 @@ using Jibworks.Core.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
-using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
-using Jibworks.Tests.Persistence;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.UiMessages;
 
@@ -23,16 +22,13 @@ internal sealed class UiScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly TempStore _temp = new();
+    private readonly TempFolder _temp = new();
 
     public UiScene(params Prefab[] origins)
     {
-        if (!SpriteRegistry.Shared.Has("Ui_Dialog"))
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         Screen.Width = 1280;
         Screen.Height = 720;
-        Log.Clear();
-        Runtime = new GameRuntime();
+        Runtime = TestRuntime.Create();
         Repository = new UiStaticRepository(origins);
         Global = new DiContainer("Global");
         Global.BindInstance(Repository);
@@ -79,7 +75,7 @@ internal sealed class UiScene : IDisposable
         Frames();
     }
 
-    public int LogCount(string text) => Log.Lines().Count(l => l.Text == text);
+    public int LogCount(string text) => TestLog.Count(text);
 
     public void Dispose()
     {

@@ -5,6 +5,7 @@ using Jibworks.Engine.Diagnostics;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
 using Jibworks.Ui.Templates;
+using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.UiMessages;
 
@@ -61,7 +62,7 @@ public class UiStaticRepositoryTests
         Assert.Null(ui.Repository.Find<MissingPanel>());
         Assert.Null(ui.Repository.Get<MissingPanel>());
         Assert.Equal(1, ui.LogCount("Can not find MissingPanel!!! Look Here!!!"));
-        Assert.Contains(Log.Lines(), l => l.Level == LogLevel.Warning && l.Text.StartsWith("Can not find"));
+        Assert.Contains(TestLog.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Can not find"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Jibworks.Engine.Platform;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -20,6 +21,9 @@ public sealed class CommandLineOptions
           --size WxH       back-buffer size in pixels, default 1280x720
           --seed N         seed of the game's random source
           --stage NAME     open the level on that stage at start-up (ProvingGround, EasyLoading, ...)
+          --quit-after-first-frame
+                           quit as soon as the first frame of the game is on screen
+                           (start-up measurements; not with --headless)
           --help           show this text
 
         Exit codes: 0 the script ran to its end (or the game was closed),
@@ -77,6 +81,9 @@ public sealed class CommandLineOptions
                 case "--stage":
                     host.Stage = ValueOf(args, ref i);
                     break;
+                case "--quit-after-first-frame":
+                    host.QuitAfterFirstFrame = true;
+                    break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
             }
@@ -85,10 +92,13 @@ public sealed class CommandLineOptions
         // Nothing but a script can drive a game without a window, and nothing would ever end it.
         if (host.Headless && host.ScriptPath == null)
             throw new CommandLineException("--headless needs --script FILE: without a window only a script can drive the game");
+        if (host.Headless && host.QuitAfterFirstFrame)
+            throw new CommandLineException("--quit-after-first-frame needs the window: a headless run puts nothing on screen");
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--stage";
+    private static bool IsKnown(string arg) =>
+        arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--stage" or "--quit-after-first-frame";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {
@@ -102,9 +112,13 @@ public sealed class CommandLineOptions
     private static string ScriptFile(string path)
     {
         string full = Path.GetFullPath(path);
-        if (!File.Exists(full))
-            throw new CommandLineException($"--script: file not found: {path}");
-        return full;
+        return FileKinds.Of(full) switch
+        {
+            FileKind.File => full,
+            FileKind.Folder => throw new CommandLineException($"--script: {path} is a folder, not a script file"),
+            FileKind.Other => throw new CommandLineException($"--script: {path} is a named pipe or a device, not a script file"),
+            _ => throw new CommandLineException($"--script: file not found: {path}"),
+        };
     }
 
     private static (int Width, int Height) Size(string value)

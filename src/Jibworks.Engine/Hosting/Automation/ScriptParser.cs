@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Platform;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -12,13 +14,21 @@ public static class ScriptParser
     /// <summary>Frames per second of script time: every frame under a script lasts exactly 1/60 s.</summary>
     public const int FramesPerSecond = 60;
 
+    /// <summary>The most bad lines a report lists; the rest are counted.</summary>
+    public const int MaxReportedErrors = 20;
+
     /// <exception cref="ScriptSyntaxException">the file cannot be read, or has bad lines.</exception>
     public static InputScript ParseFile(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // Only a regular file of a bounded size: a pipe or a device would hang or never end.
+            text = new UTF8Encoding(false).GetString(BoundedFile.ReadAllBytes(path, BoundedFile.MaxBytes));
+        }
+        catch (FileRefusedException e)
+        {
+            throw new ScriptSyntaxException(new[] { $"{path}: refused the script: {e.Reason}" });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -33,6 +43,7 @@ public static class ScriptParser
     {
         var commands = new List<ScriptCommand>();
         var errors = new List<string>();
+        int bad = 0;
         var lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -43,9 +54,12 @@ public static class ScriptParser
             }
             catch (ScriptLineException e)
             {
-                errors.Add($"{fileName}:{i + 1}: {e.Message}");
+                // The first ones say what is wrong; a file that is not a script at all needs no thousand lines to say so.
+                if (++bad <= MaxReportedErrors) errors.Add($"{fileName}:{i + 1}: {e.Message}");
             }
         }
+        if (bad > MaxReportedErrors)
+            errors.Add($"{fileName}: {bad - MaxReportedErrors} more bad lines ({bad} in all)");
         if (errors.Count > 0) throw new ScriptSyntaxException(errors);
         return new InputScript(fileName, commands);
     }

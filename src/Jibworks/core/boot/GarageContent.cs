@@ -2,7 +2,6 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
-using Jibworks.Creator;
 using Jibworks.Manufacture;
 
 namespace Jibworks.Core.Boot;
@@ -12,13 +11,6 @@ public sealed class GarageContent : ISceneContent
 {
     public Color Background => Color.FromHex("#3a4049");
 
-    public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers)
-    {
-        // Ropes and springs come after the parts (their creators look for them) and before the opening load
-        // (which rebuilds the stored ropes and springs).
-        var garage = ManufactureSceneInstallers.Create();
-        installers.AddRange(garage[..^1]);
-        installers.AddRange(CreatorsManufactureInstallers.Create());
-        installers.Add(garage[^1]);
-    }
+    public void Build(Scene scene, Canvas mainCanvas, Camera camera, List<Installer> installers) =>
+        installers.AddRange(ManufactureSceneInstallers.Create());
 }

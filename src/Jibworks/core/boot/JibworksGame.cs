@@ -39,6 +39,7 @@ public static class JibworksGame
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());
+        global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
         global.Install(new Jibworks.CranePart.CranePartGlobalInstaller());
         global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options)));
@@ -51,5 +52,7 @@ public static class JibworksGame
             runtime.Scenes.Register(type.ToString(), scene => GameScenes.Compose(scene, global, type));
         }
         runtime.Scenes.LoadNow(SceneType.Bootstrap.ToString());
+        // The bootstrap has nothing to show: the scene it chose is the first one on screen, built before the first frame.
+        runtime.Scenes.ActivatePendingNow();
     }
 }

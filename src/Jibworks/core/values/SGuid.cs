@@ -8,7 +8,8 @@ public struct SGuid : IEquatable<SGuid>, IComparable<SGuid>, IComparable
 
     public SGuid(string value) => Value = value;
 
-    public static SGuid NewGuid() => new(Guid.NewGuid().ToString("D"));
+    /// <summary>A fresh identifier from the game's seeded random source.</summary>
+    public static SGuid NewGuid() => new(Jibworks.Engine.Platform.GameRandom.NewGuid());
 
     public static implicit operator SGuid(Guid guid) => new(guid.ToString("D"));
 

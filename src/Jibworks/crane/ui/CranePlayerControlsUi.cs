@@ -31,8 +31,8 @@ public sealed class CranePlayerControlsUi : Behaviour
         public Button PrevRotatorEngineBtn = null!;
         public Button NextRotatorEngineBtn = null!;
         public Text RotatorEngineIdTxt = null!;
-        public RectTransform MoveJoystickSlot = null!;
-        public RectTransform LiftJoystickSlot = null!;
+        public Joystick MoveJoystick = null!;
+        public Joystick LiftJoystick = null!;
         public Text KeysHint = null!;
     }
 
@@ -53,13 +53,13 @@ public sealed class CranePlayerControlsUi : Behaviour
     /// <summary>What the reset button pays for.</summary>
     public CraneRopeResetController RopeReset => _ropeReset;
 
-    /// <summary>Drive and lift axes the sticks give this frame (0 while untouched).</summary>
-    public float MoveAxis { get; set; }
+    /// <summary>Drive and lift axes the sticks give this frame (0 while untouched; the keys count then).</summary>
+    public float MoveAxis => _parts.MoveJoystick.Horizontal;
 
-    public float LiftAxis { get; set; }
+    public float LiftAxis => _parts.LiftJoystick.Vertical;
 
     public void Construct(CranePlayerController cranePlayerController, PlayerModel playerModel, CraneRopeResetController ropeReset,
-        StressViewModel? stress = null, IPauseDialog? pause = null)
+        StressViewModel? stress = null, IPauseDialog? pause = null, Jibworks.Ui.Escape.EscapeKeyView? escape = null)
     {
         _cranePlayerController = cranePlayerController;
         _craneModel = cranePlayerController.CraneModel;
@@ -67,6 +67,8 @@ public sealed class CranePlayerControlsUi : Behaviour
         _ropeReset = ropeReset;
         _stress = stress;
         _pause = pause;
+        // Escape closes an open dialog first (the pause dialog too); with none open it pauses.
+        if (escape != null) escape.WhenNothingOpen = () => _pause?.Switch();
         _playerModel.OnMoneyChange += PlayerModel_OnMoneyChange;
         _ropeReset.OnResetPriceChange += RopeReset_OnResetPriceChange;
         SetMoney(_playerModel.Money, shake: false);
@@ -113,7 +115,6 @@ public sealed class CranePlayerControlsUi : Behaviour
         _cranePlayerController.CheckLift(LiftAxis);
         if (Input.GetKeyUp(Key.Space)) _cranePlayerController.DropCargo();
         if (Input.GetKeyDown(Key.V)) _stress?.Switch();
-        if (Input.GetKeyDown(Key.Escape)) _pause?.Switch();
     }
 
     private void CraneModel_OnPickUpCargo(CargoController cargo, CranePartLiftModel engine)

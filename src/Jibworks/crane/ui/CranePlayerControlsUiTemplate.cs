@@ -43,13 +43,16 @@ public static class CranePlayerControlsUiTemplate
         moneyTxt.MinSize = 16;
         moneyTxt.MaxSize = 30;
 
-        // Where the sticks go; they sit in the bottom corners, the lift stick on the right.
-        var moveSlot = UiKit.Anchored(root.Transform, "MoveJoystickSlot", Vector2.Zero, new Vector2(150, 150), new Vector2(220, 220));
-        var liftSlot = UiKit.Anchored(root.Transform, "LiftJoystickSlot", new Vector2(1, 0), new Vector2(-150, 150), new Vector2(220, 220));
+        // The sticks sit in the bottom corners, driving on the left and the hook on the right; each takes a press a
+        // little wider than its ring.
+        var moveStick = UiKit.Joystick(root.Transform, "MoveJoystick", Vector2.Zero, new Vector2(55, 50), JoystickAxes.Horizontal,
+            baseSize: 140, area: new Vector2(200, 200));
+        var liftStick = UiKit.Joystick(root.Transform, "LiftJoystick", new Vector2(1, 0), new Vector2(-55, 50), JoystickAxes.Vertical,
+            baseSize: 140, area: new Vector2(200, 200));
 
-        var drop = UiKit.IconButton(root.Transform, "DropCargoBtn", "Icon_Drop", new Vector2(1, 0), new Vector2(-300, 300), 104);
+        var drop = UiKit.IconButton(root.Transform, "DropCargoBtn", "Icon_Drop", new Vector2(1, 0), new Vector2(-107, 270), 96);
 
-        var engines = UiKit.Anchored(root.Transform, "RotatorEngineSwitchPanel", new Vector2(1, 0), new Vector2(-150, 300), new Vector2(210, 72));
+        var engines = UiKit.Anchored(root.Transform, "RotatorEngineSwitchPanel", new Vector2(1, 0), new Vector2(-130, 400), new Vector2(210, 72));
         UiKit.Image(engines, "Ui_Panel");
         var prev = UiKit.TextButton(engines.Transform, "PrevRotatorEngineBtn", "<", new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(56, 56));
         var next = UiKit.TextButton(engines.Transform, "NextRotatorEngineBtn", ">", new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(56, 56));
@@ -73,8 +76,8 @@ public static class CranePlayerControlsUiTemplate
             PrevRotatorEngineBtn = prev,
             NextRotatorEngineBtn = next,
             RotatorEngineIdTxt = engineTxt,
-            MoveJoystickSlot = moveSlot,
-            LiftJoystickSlot = liftSlot,
+            MoveJoystick = moveStick,
+            LiftJoystick = liftStick,
             KeysHint = hint,
         });
         return root;

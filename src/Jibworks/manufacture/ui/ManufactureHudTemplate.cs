@@ -3,6 +3,8 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
+using Jibworks.Ui.Tooltip;
 using Jibworks.Ui.Templates;
 
 namespace Jibworks.Manufacture.Ui;
@@ -13,11 +15,16 @@ namespace Jibworks.Manufacture.Ui;
 /// </summary>
 public static class ManufactureHudTemplate
 {
+    /// <summary>Buttons the storage row has room for: Save, Load, Clear and two to come.</summary>
+    public const int StorageRowSlots = 5;
+
     public static Prefab Hud() => new("ManufactureHud", BuildHud);
 
     public static Prefab<PauseManufactureDlg> PauseDlg() => new("PauseManufactureDlg", BuildPauseDlg);
 
     public static Prefab<ErrorsManufactureDlg> ErrorsDlg() => new("ErrorsManufactureDlg", BuildErrorsDlg);
+
+    public static Prefab<ClearManufactureDlg> ClearDlg() => new("ClearManufactureDlg", BuildClearDlg);
 
     private static SceneObject BuildHud()
     {
@@ -35,11 +42,17 @@ public static class ManufactureHudTemplate
         moneyTxt.MinSize = 16;
         moneyTxt.MaxSize = 30;
         money.SceneObject.AddComponent<MoneyPanelManufactureUi>().Author(moneyTxt);
+        money.SceneObject.AddComponent<ScreenControl>();
 
         var pause = UiKit.IconButton(root.Transform, "OptionsManufactureBtn", "Icon_Pause", new Vector2(0, 1), new Vector2(52, -50));
         pause.SceneObject.AddComponent<OptionsManufactureBtn>();
+        pause.SceneObject.AddComponent<ScreenControl>();
+        pause.SceneObject.AddComponent<TooltipTrigger>().Author("Pause");
 
-        var row = UiKit.Rect(root.Transform, "StorageBtns", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(16, 16), new Vector2(3 * 132, 60));
+        // The row is as long as five buttons: the room after Clear is kept for two more, and the layout (which keeps
+        // messages, panels and the framed build off the row) already counts it.
+        var row = UiKit.Rect(root.Transform, "StorageBtns", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(16, 16), new Vector2(StorageRowSlots * 132, 60));
+        row.SceneObject.AddComponent<ScreenControl>();
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 12;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
@@ -58,6 +71,19 @@ public static class ManufactureHudTemplate
         var view = dlg.Root.SceneObject.AddComponent<PauseManufactureDlg>();
         view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
         view.Author(menu, back);
+        return dlg.Root.SceneObject;
+    }
+
+    private static SceneObject BuildClearDlg()
+    {
+        var dlg = UiTemplates.Dialog("ClearManufactureDlg", "Clear", new Vector2(560, 300));
+        var text = dlg.AddBodyText("QuestionTxt", ManufactureMessages.ClearQuestion, 24);
+        text.Wrap = true;
+        var back = dlg.AddButton("ClearBackBtn", "Back", 200, "Icon_Back");
+        var confirm = dlg.AddButton("ClearConfirmBtn", "Clear", 200, "Icon_Remove");
+        var view = dlg.Root.SceneObject.AddComponent<ClearManufactureDlg>();
+        view.AuthorDialog(isOpened: false, hideBtn: dlg.CloseBtn);
+        view.Author(confirm, back);
         return dlg.Root.SceneObject;
     }
 

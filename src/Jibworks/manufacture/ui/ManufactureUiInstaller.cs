@@ -4,7 +4,7 @@ using Jibworks.Engine.Ui;
 
 namespace Jibworks.Manufacture.Ui;
 
-/// <summary>The garage's pause and errors dialogs, over everything else on the canvas.</summary>
+/// <summary>The garage's pause, errors and clear dialogs, over everything else on the canvas.</summary>
 public sealed class ManufactureUiInstaller : Installer
 {
     public override void InstallBindings()
@@ -15,6 +15,8 @@ public sealed class ManufactureUiInstaller : Installer
         Container.Bind<PauseManufactureDlg>().FromMethod(c => c.InjectPanel<PauseManufactureDlg>(pause)).AsSingle().NonLazy();
         var errors = Container.InstantiatePrefabLater(ManufactureHudTemplate.ErrorsDlg(), canvas);
         Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
-        Container.Bind<EscapePauseManufacture>().FromNewComponentOnNewObject("EscapePauseManufacture").AsSingle().NonLazy();
+        var clear = Container.InstantiatePrefabLater(ManufactureHudTemplate.ClearDlg(), canvas);
+        Container.Bind<ClearManufactureDlg>().FromMethod(c => c.InjectPanel<ClearManufactureDlg>(clear)).AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<EscapePauseManufacture>().AsSingle().NonLazy();
     }
 }

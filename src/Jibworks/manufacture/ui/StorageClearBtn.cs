@@ -1,15 +1,16 @@
+using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Ui;
-using Jibworks.Storage;
 
 namespace Jibworks.Manufacture.Ui;
 
 /// <summary>
-/// Empties the garage, without refunds. The stored build is left as it was, so Load brings the paid crane back;
-/// the first change after clearing stores the new build.
+/// Asks whether to clear the whole crane; confirmed, every part, rope and spring is refunded and the empty build
+/// is stored, so Load cannot bring back what was sold.
 /// </summary>
 public sealed class StorageClearBtn : Behaviour
 {
-    public void Construct(IStorageManufactureClearModel clear) =>
-        GetComponent<Button>()!.OnClick += clear.ClearStage;
+    // Looked up on the click: asking for the dialog now would put it on the canvas under the interface it covers.
+    public void Construct(DiContainer container) =>
+        GetComponent<Button>()!.OnClick += () => container.Resolve<ClearManufactureDlg>().Show(false);
 }

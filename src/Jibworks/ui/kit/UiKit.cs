@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
+using Jibworks.Sfx;
 
 namespace Jibworks.Ui.Kit;
 
@@ -132,6 +133,7 @@ public static class UiKit
     {
         var image = Image(rt, normal);
         var button = rt.SceneObject.AddComponent<Button>();
+        rt.SceneObject.AddComponent<SoundBtn>();
         button.TargetGraphic = image;
         button.Transition = SelectableTransition.SpriteSwap;
         button.PressedSprite = SpriteRegistry.Shared.Get(pressed);
@@ -148,9 +150,40 @@ public static class UiKit
         var on = Image(onRt, "Ui_Toggle_On", sliced: false);
         on.RaycastTarget = false;
         var toggle = rt.SceneObject.AddComponent<Toggle>();
+        rt.SceneObject.AddComponent<SoundBtn>();
         toggle.TargetGraphic = off;
         toggle.Checkmark = on;
         return toggle;
+    }
+
+    /// <summary>
+    /// An on-screen stick in the game's look: the ring (with a groove along its travel when it moves along one axis)
+    /// centred in an area that takes the press (the ring's own square unless <paramref name="area"/> is larger) and
+    /// the yellow knob. A floating stick's ring jumps to a
+    /// press anywhere in the area. The objects are named <paramref name="name"/>, "Base" and "Handle".
+    /// </summary>
+    public static Joystick Joystick(Transform parent, string name, Vector2 anchor, Vector2 position, JoystickAxes axes,
+        JoystickMode mode = JoystickMode.Fixed, float baseSize = 160, Vector2? area = null)
+    {
+        var rt = Anchored(parent, name, anchor, position, area ?? new Vector2(baseSize));
+        // An invisible graphic over the whole area catches the press.
+        Image(rt, null, new Color(1, 1, 1, 0));
+        var baseRt = Anchored(rt.Transform, "Base", new Vector2(0.5f), Vector2.Zero, new Vector2(baseSize));
+        string ring = axes switch
+        {
+            JoystickAxes.Horizontal => "Ui_Joystick_Base_Horizontal",
+            JoystickAxes.Vertical => "Ui_Joystick_Base_Vertical",
+            _ => "Ui_Joystick_Base",
+        };
+        Image(baseRt, ring, sliced: false).RaycastTarget = false;
+        var handleRt = Anchored(baseRt.Transform, "Handle", new Vector2(0.5f), Vector2.Zero, new Vector2(baseSize * 0.45f));
+        Image(handleRt, "Ui_Joystick_Knob", sliced: false).RaycastTarget = false;
+        var stick = rt.SceneObject.AddComponent<Joystick>();
+        stick.Base = baseRt;
+        stick.Handle = handleRt;
+        stick.Axes = axes;
+        stick.Mode = mode;
+        return stick;
     }
 
     /// <summary>A horizontal bar: groove, fill and no handle (loading bars, fill gauges).</summary>
