@@ -158,20 +158,27 @@ public sealed class UiFocus
             Guard(focused, "OnFocusMove", () => taken = mover.OnFocusMove((int)direction.X));
             if (taken) return;
         }
-        var from = Centre(Focused);
+        var fromRect = Rect(Focused);
+        var from = Centre(fromRect);
         Selectable? best = null;
         float bestScore = float.MaxValue;
         Collect(scope);
         foreach (var c in _candidates)
         {
             if (c == Focused) continue;
+            var rect = Rect(c);
             // Screen y runs down; directions run up.
-            var v = Centre(c) - from;
+            var v = Centre(rect) - from;
             v.Y = -v.Y;
             float along = Vector2.Dot(v, direction);
             if (along < 1f) continue;
             float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            float score = along + 2f * across;
+            // A control in line with this one (sharing its row for left and right, its column for up and down) comes
+            // before any off to the side, however near: a slider's right is the next control along its row.
+            bool inLine = direction.Y == 0
+                ? rect.Y < fromRect.Bottom && rect.Bottom > fromRect.Y
+                : rect.X < fromRect.Right && rect.Right > fromRect.X;
+            float score = along + 2f * across + (inLine ? 0f : 1e6f);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -232,11 +239,9 @@ public sealed class UiFocus
         return false;
     }
 
-    private static Vector2 Centre(Selectable s)
-    {
-        var r = s.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-    }
+    private static Rendering.RectangleF Rect(Selectable s) => s.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+
+    private static Vector2 Centre(Rendering.RectangleF r) => new(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
 
     private void PlaceIndicator()
     {
