@@ -104,7 +104,7 @@ public sealed class UiFocus
         if (Input.Input.GetPadButtonDown(PadButton.B) || Input.Input.GetPadButtonDown(PadButton.Start))
         {
             _heldPadThisFrame = true;
-            Guard(scope, "Cancel", () => scope.Cancel?.Invoke());
+            if (scope.Cancel is { } cancel) Guard(scope, "Cancel", cancel, static c => c());
             return;
         }
         if (Input.Input.GetPadButtonDown(PadButton.A))
@@ -113,8 +113,7 @@ public sealed class UiFocus
             if (Focused == null) Focused = DefaultOf(scope);
             else if (Focused is ISubmitHandler submit && Focused.IsInteractable())
             {
-                var focused = Focused;
-                Guard(focused, "OnSubmit", submit.OnSubmit);
+                Guard(Focused, "OnSubmit", submit, static h => h.OnSubmit());
             }
             return;
         }
@@ -153,10 +152,7 @@ public sealed class UiFocus
         }
         if (direction.Y == 0 && Focused is IFocusMoveHandler mover && Focused.IsInteractable())
         {
-            bool taken = false;
-            var focused = Focused;
-            Guard(focused, "OnFocusMove", () => taken = mover.OnFocusMove((int)direction.X));
-            if (taken) return;
+            if (Guard(Focused, "OnFocusMove", (mover, (int)direction.X), static m => m.mover.OnFocusMove(m.Item2))) return;
         }
         var fromRect = Rect(Focused);
         var from = Centre(fromRect);
@@ -268,15 +264,29 @@ public sealed class UiFocus
         if (!_indicator.SceneObject.ActiveSelf) _indicator.SceneObject.SetActive(true);
     }
 
-    private static void Guard(object target, string what, Action call)
+    // State is passed in, not captured: a lambda capturing a parameter costs its closure on every call of the method.
+    private static void Guard<T>(object target, string what, T state, Action<T> call)
     {
         try
         {
-            call();
+            call(state);
         }
         catch (Exception e)
         {
             EngineErrors.Report(target, what, e);
+        }
+    }
+
+    private static bool Guard<T>(object target, string what, T state, Func<T, bool> call)
+    {
+        try
+        {
+            return call(state);
+        }
+        catch (Exception e)
+        {
+            EngineErrors.Report(target, what, e);
+            return false;
         }
     }
 
