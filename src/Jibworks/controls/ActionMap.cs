@@ -8,7 +8,8 @@ namespace Jibworks.Controls;
 /// button (the drive and lift actions: the left stick across, the right stick up and down, leaning past half way).
 /// The drive and lift axes combine the keys with the sticks. The engine's "Horizontal" axis is bound to the drive
 /// keys and "Vertical" to the lift keys and the right stick, so code that reads those axes follows rebinding too.
-/// While the interface holds the pad (a dialog being walked with it), the pad drives nothing. Reads the engine's
+/// While the interface holds the pad (a dialog being walked with it), the pad drives nothing; while a text field is
+/// typed into, the keys drive nothing. Reads the engine's
 /// input afresh on every call: nothing is kept per frame and nothing is allocated.
 /// </summary>
 public sealed class ActionMap : IDisposable
@@ -40,7 +41,9 @@ public sealed class ActionMap : IDisposable
     public bool WasReleased(GameAction action) => !IsHeld(action) && WasHeldBefore(action);
 
     /// <summary>Drive in −1 (left) … 1 (right): the eased keys, or the left stick where it leans further.</summary>
-    public float DriveAxis => PadFree ? Input.GetAxis(Input.HorizontalAxis) : Input.Axis(Input.HorizontalAxis)!.EasedKeys;
+    public float DriveAxis => TextField.AnyEditing
+        ? (PadFree ? Input.Pad.LeftStick.X : 0f)
+        : PadFree ? Input.GetAxis(Input.HorizontalAxis) : Input.Axis(Input.HorizontalAxis)!.EasedKeys;
 
     /// <summary>
     /// Lift in −1 (lower) … 1 (raise): 1 while a lift-up key is held, else −1 while a lift-down key is (up wins, as
@@ -64,6 +67,8 @@ public sealed class ActionMap : IDisposable
 
     private bool KeyHeld(GameAction action, bool now)
     {
+        // Keys typed into a text field are text.
+        if (TextField.AnyEditing) return false;
         for (int slot = 0; slot < ControlsModel.Slots; slot++)
         {
             var key = _controls.KeyOf(action, slot);
