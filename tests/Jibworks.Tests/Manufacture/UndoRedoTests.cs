@@ -117,6 +117,23 @@ public class UndoRedoTests
     }
 
     [Fact]
+    public void A_part_brought_back_and_removed_again_leaves_the_earlier_build_whole()
+    {
+        // The rope rebuilt by the first undo forgets the pulley when it goes again: that must not rewrite the
+        // build the history keeps from before.
+        using var garage = new GarageFixture(money: 1000f, storedJson: null);
+        var history = garage.Get<GarageHistory>();
+        var start = State.Of(garage);
+        Panel(garage.At(19, 19)).Remove();
+        Assert.True(history.Undo());
+
+        Panel(garage.At(19, 19)).Remove();
+        Assert.True(history.Undo());
+
+        start.AssertIs(garage, "undone twice");
+    }
+
+    [Fact]
     public void The_history_keeps_its_last_two_hundred_steps()
     {
         using var garage = new GarageFixture(money: 1000f, storedJson: null);

@@ -22,6 +22,8 @@ public sealed class GarageHistory : IModel, IDisposable
     /// <summary>Steps kept; the oldest go first.</summary>
     public const int MaxSteps = 200;
 
+    private const float MoneySlack = 0.001f;
+
     private static readonly IStorageManufactureLoadModel.LoadSettings InPlace = new() { RepositionCamera = false };
 
     private readonly StorageManufactoreSaveModel _save;
@@ -101,7 +103,8 @@ public sealed class GarageHistory : IModel, IDisposable
     private bool Go(Snapshot target, float money)
     {
         if (_dad is { IsDragging: true }) return false;
-        if (money < 0 && !_player.IsMoneyEnought(-money))
+        // Within a tenth of a cent is enough: amounts in single precision, added and taken back, can end a hair short.
+        if (money < 0 && !_player.IsMoneyEnought(-money - MoneySlack))
         {
             _errors.Set(DadMessages.NotEnoughMoney);
             return false;
@@ -116,7 +119,7 @@ public sealed class GarageHistory : IModel, IDisposable
             {
                 _load.ApplyBuild(target.Build, InPlace);
                 if (money > 0) _player.AddMoney(money);
-                else if (money < 0) _player.SubMoney(-money);
+                else if (money < 0) _player.SubMoney(MathF.Min(-money, _player.Money));
             });
         }
         finally
