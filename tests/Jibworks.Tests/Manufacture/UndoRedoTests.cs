@@ -162,6 +162,52 @@ public class UndoRedoTests
         Assert.Equal(7, garage.Items.Cnt);
     }
 
+    [Fact]
+    public void In_the_game_Ctrl_Z_takes_back_a_removal_and_the_buttons_grey_out_with_nothing_to_step()
+    {
+        using var game = GameHarness.InGarage(500f);
+        var garage = Jibworks.Core.Boot.GameScenes.Current!;
+        var player = garage.Resolve<Jibworks.Player.PlayerModel>();
+        var undo = game.Find("UndoBtn").GetComponent<Jibworks.Engine.Ui.Button>()!;
+        var redo = game.Find("RedoBtn").GetComponent<Jibworks.Engine.Ui.Button>()!;
+        Assert.False(undo.Interactable);
+        Assert.False(redo.Interactable);
+
+        var boom = garage.Resolve<DadItemsRepository>().Get(Boom)!;
+        boom.GetController<DadItemSettingsUiController>()!.Remove();
+        game.Frames();
+        Assert.Equal(555f, player.Money);
+        Assert.True(undo.Interactable);
+
+        Press(game, Jibworks.Engine.Input.Key.LeftControl, Jibworks.Engine.Input.Key.Z);
+        Assert.Equal(500f, player.Money);
+        Assert.NotNull(garage.Resolve<DadItemsRepository>().Get(Boom));
+        Assert.False(undo.Interactable);
+        Assert.True(redo.Interactable);
+
+        Press(game, Jibworks.Engine.Input.Key.LeftControl, Jibworks.Engine.Input.Key.LeftShift, Jibworks.Engine.Input.Key.Z);
+        Assert.Equal(555f, player.Money);
+        Press(game, Jibworks.Engine.Input.Key.RightControl, Jibworks.Engine.Input.Key.Z);
+        Press(game, Jibworks.Engine.Input.Key.LeftControl, Jibworks.Engine.Input.Key.Y);
+        Assert.Null(garage.Resolve<DadItemsRepository>().Get(Boom));
+        game.Tap("UndoBtn");
+        Assert.Equal(500f, player.Money);
+        Assert.True(Jibworks.Engine.Storage.PrefsRecord.TryRead<DadSaveData>(game.Store, StorageSaveLoadModel.SAVE_KEY, out var stored));
+        Assert.Contains(stored.Items, i => i.CranePartType == Boom);
+        // A plain Z is no shortcut.
+        Press(game, Jibworks.Engine.Input.Key.Z);
+        Assert.NotNull(garage.Resolve<DadItemsRepository>().Get(Boom));
+    }
+
+    /// <summary>Keys held down together for a frame, then let go.</summary>
+    private static void Press(GameHarness game, params Jibworks.Engine.Input.Key[] keys)
+    {
+        foreach (var key in keys) game.Runtime.RawInput.SetKey(key, true);
+        game.Frames();
+        foreach (var key in keys) game.Runtime.RawInput.SetKey(key, false);
+        game.Frames();
+    }
+
     /// <summary>What a step must bring back: money, the stored record, the live build, occupancy and contacts.</summary>
     private sealed record State(float Money, string Build, string Cells, string Contacts)
     {
