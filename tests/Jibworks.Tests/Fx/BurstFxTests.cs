@@ -158,5 +158,5 @@ public class BurstFxTests
         Assert.Equal(1, Bangs(fx));
     }
 
-    private static int Bangs(LevelFx fx) => fx.Audio.OneShotNames.Count(n => n == nameof(SfxType.Explosion));
+    private static int Bangs(LevelFx fx) => fx.Audio.OneShotNames.Count(n => Jibworks.Sfx.SfxGlobalRepository.IsClipOf(nameof(SfxType.Explosion), n));
 }

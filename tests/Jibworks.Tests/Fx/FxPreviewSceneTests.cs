@@ -38,7 +38,7 @@ public class FxPreviewSceneTests
                 "SparksFx", "WoodSparksFx", "PaperSparksFx", "BoxFragmentsFx", "MalfunctionSparksFx",
                 "MalfunctionExplosionsFx", "DustSplashFx", "SandSplashFx", "WeldFx",
             }, seen);
-            Assert.Contains("Explosion", audio.OneShotNames);
+            Assert.Contains(audio.OneShotNames, n => Jibworks.Sfx.SfxGlobalRepository.IsClipOf("Explosion", n));
         }
         finally
         {

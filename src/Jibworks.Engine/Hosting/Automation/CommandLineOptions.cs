@@ -18,7 +18,8 @@ public sealed class CommandLineOptions
                            default: the per-user data folder
           --script FILE    drive the game with an input script; the game quits when it ends
           --headless       no window, no GPU, no audio device (needs --script)
-          --size WxH       back-buffer size in pixels, default 1280x720
+          --size WxH       back-buffer size in pixels (wins over the size kept in the
+                           settings), default 1280x720
           --seed N         seed of the game's random source
           --quit-after-first-frame
                            quit as soon as the first frame of the game is on screen
@@ -64,6 +65,7 @@ public sealed class CommandLineOptions
             {
                 case "--data-dir":
                     host.DataDir = Path.GetFullPath(ValueOf(args, ref i));
+                    host.DataDirGiven = true;
                     break;
                 case "--script":
                     host.ScriptPath = ScriptFile(ValueOf(args, ref i));
@@ -73,6 +75,7 @@ public sealed class CommandLineOptions
                     break;
                 case "--size":
                     (host.Width, host.Height) = Size(ValueOf(args, ref i));
+                    host.SizeGiven = true;
                     break;
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));

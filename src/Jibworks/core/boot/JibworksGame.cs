@@ -24,6 +24,8 @@ public static class JibworksGame
         var global = new DiContainer("Global");
         global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
         global.Install(new SettingsGlobalInstaller());
+        global.Install(new Jibworks.Controls.ControlsGlobalInstaller());
+        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller(options));
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());
