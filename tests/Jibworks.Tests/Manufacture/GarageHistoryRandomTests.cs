@@ -214,17 +214,6 @@ public class GarageHistoryRandomTests
         }
     }
 
-    /// <summary>The build with every part named by its place in the list instead of its id (a replay draws other ids).</summary>
-    private static string Canonical(GarageFixture g)
-    {
-        var data = g.Get<StorageManufactoreSaveModel>().BuildData();
-        var index = new Dictionary<string, int>();
-        for (int i = 0; i < data.Items.Length; i++) index[BuildKeys.Id(data.Items[i].Id)] = i;
-        string Ref(string? id) => string.IsNullOrEmpty(id) ? "-" : index.TryGetValue(BuildKeys.Id(id), out int i) ? "#" + i : "?" + id;
-        var lines = data.Items.Select(i => $"{i.CranePartType} {i.CellPos} {i.Size} {i.Angle} {i.IsMirrored}").ToList();
-        lines.AddRange(data.Springs.Select(s => $"spring {s.SpringType} {string.Join(" ", s.Corners)} {Ref(s.ConnectDadItems[0].Value)} {Ref(s.ConnectDadItems[1].Value)}"));
-        lines.AddRange(data.Ropes.Select(r => $"rope {r.RopeType} {Ref(r.AttachToId.Value)} " +
-            string.Join(" ", r.CellPoints.Select((p, k) => $"{p}/{r.ContactSideTypes[k]}/{Ref(r.PointItems[k])}"))));
-        return string.Join("\n", lines);
-    }
+    /// <summary>The crane on the grid, its parts named by their places (a replay draws other ids).</summary>
+    private static string Canonical(GarageFixture g) => BuildTexts.Canonical(g.Get<StorageManufactoreSaveModel>().BuildData());
 }

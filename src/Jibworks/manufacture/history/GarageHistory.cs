@@ -1,5 +1,4 @@
 using Jibworks.Core.Mvc;
-using Jibworks.Creator;
 using Jibworks.Dad;
 using Jibworks.Engine.Serialization;
 using Jibworks.Error;
@@ -22,7 +21,8 @@ public sealed class GarageHistory : IModel, IDisposable
     /// <summary>Steps kept; the oldest go first.</summary>
     public const int MaxSteps = 200;
 
-    private const float MoneySlack = 0.001f;
+    /// <summary>How far short a payment may be and still go through: single-precision amounts, added and taken back, can end a hair short.</summary>
+    public const float MoneySlack = 0.001f;
 
     private static readonly IStorageManufactureLoadModel.LoadSettings InPlace = new() { RepositionCamera = false };
 
@@ -30,8 +30,7 @@ public sealed class GarageHistory : IModel, IDisposable
     private readonly StorageManufactureLoadModel _load;
     private readonly PlayerModel _player;
     private readonly GlobalErrorsModel _errors;
-    private readonly DadModel? _dad;
-    private readonly CreatorController[] _creators;
+    private readonly GarageGestures _gestures;
 
     // The builds the player has had, oldest first, and between each two the money the change moved.
     private readonly List<Snapshot> _builds = new();
@@ -45,14 +44,13 @@ public sealed class GarageHistory : IModel, IDisposable
     private readonly record struct Step(float MoneyBefore, float MoneyAfter);
 
     public GarageHistory(StorageManufactoreSaveModel save, StorageManufactureLoadModel load, PlayerModel player, GlobalErrorsModel errors,
-        DadModel? dad = null, Rope.RopeCreatorController? ropeCreator = null, Spring.SpringCreatorController? springCreator = null)
+        GarageGestures gestures)
     {
         _save = save;
         _load = load;
         _player = player;
         _errors = errors;
-        _dad = dad;
-        _creators = new CreatorController?[] { ropeCreator, springCreator }.OfType<CreatorController>().ToArray();
+        _gestures = gestures;
         _builds.Add(Take(_save.BuildData()));
         _save.OnEdited += Save_OnEdited;
         _load.OnLoad += Load_OnLoad;
@@ -102,16 +100,13 @@ public sealed class GarageHistory : IModel, IDisposable
     /// <param name="money">What the player gets (positive) or pays (negative).</param>
     private bool Go(Snapshot target, float money)
     {
-        if (_dad is { IsDragging: true }) return false;
-        // Within a tenth of a cent is enough: amounts in single precision, added and taken back, can end a hair short.
+        if (_gestures.IsDraggingPart) return false;
         if (money < 0 && !_player.IsMoneyEnought(-money - MoneySlack))
         {
             _errors.Set(DadMessages.NotEnoughMoney);
             return false;
         }
-        // A rope or spring half laid may name a part that is about to go.
-        foreach (var creator in _creators)
-            if (creator.IsVisible) creator.Hide();
+        _gestures.DropHalfLaid();
         _applying = true;
         try
         {
