@@ -4,25 +4,31 @@ using Jibworks.Desktop.Audio;
 using Jibworks.Desktop.Dev;
 using Jibworks.Desktop.Diagnostics;
 using Jibworks.Desktop.Input;
+using Jibworks.Desktop.Platform;
 using Jibworks.Desktop.Rendering;
 using Jibworks.Desktop.Window;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
+using Jibworks.Fx.Preview;
+using Jibworks.Stage.Preview;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Jibworks.Desktop;
 
 /// <summary>
-/// The game in a window. Start-up loads the atlas, fonts and sounds and then boots the game (unless the caller already
+/// The game in a window. Start-up uploads the atlas and fonts read ahead by <see cref="DesktopAssets"/>, registers the
+/// sounds (read from disk once the first frame is on screen) and then boots the game (unless the caller already
 /// opened a scene). Every frame: input (from the player, or from the script), one tick of the runtime, drawing of the
 /// active scene, and the script's after-frame step (screenshots read the finished back buffer). Under a script each
 /// frame advances exactly the script's frame time and the loop runs as fast as it can; otherwise frames follow the
 /// clock with vsync. <see cref="ExitCode"/> tells the outcome once <c>Run()</c> has returned.
-/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game, <c>fx</c> for the effects'.
+/// Set <c>JIBWORKS_DEV_SCENE=1</c> to open the renderer's test scene instead of the game, <c>fx</c> for the effects',
+/// <c>stage:Potholes</c> for the preview of a stage map.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -37,6 +43,8 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DisplayController _display;
     private readonly DesktopInput _input = new();
+    private readonly WindowScreenCapture _capture = new();
+    private readonly DesktopAssets _assets;
     private TextureStore? _textures;
     private FontStore? _fonts;
     private MonoGameDrawSink? _sink;
@@ -45,9 +53,11 @@ public sealed class DesktopGame : Game
     private bool _ending;
     private bool _afterFramePending;
     private int? _crashCode;
+    private bool _firstFramePresented;
 
-    public DesktopGame(GameRuntime runtime, HostOptions options, IFrameScript? script)
+    public DesktopGame(GameRuntime runtime, HostOptions options, IFrameScript? script, DesktopAssets assets)
     {
+        _assets = assets;
         _runtime = runtime;
         _options = options;
         _script = script;
@@ -59,12 +69,14 @@ public sealed class DesktopGame : Game
             // Atlas pages may be 4096 pixels square; the default profile stops at 2048.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
-        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height));
+        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height), scripted: script != null);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Jibworks";
         // An unfocused window normally naps between frames; a scripted run (often with no real window) must not.
         if (script != null) InactiveSleepTime = TimeSpan.Zero;
+        // Under a script the typing comes from the script's text command instead.
+        else Window.TextInput += (_, e) => _runtime.RawInput.Type(e.Character);
     }
 
     /// <summary>Process exit code after <c>Run()</c>: the script's, or failure when the game crashed, else success.</summary>
@@ -82,35 +94,58 @@ public sealed class DesktopGame : Game
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>What each scene switch kept the player waiting (logged as it ends).</summary>
+    public SceneSwitchClock Switches { get; } = new();
+
+    private long _frameStart;
+
     protected override void Initialize()
     {
         base.Initialize();
         _display.Attach();
+        PlatformServices.Display = _display;
+        PlatformServices.ScreenCapture = _capture;
+        // SDL is up once the window exists; its clipboard is the system's.
+        if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
+        // Sharing from the desktop puts the text on the clipboard, for the player to paste where they like.
+        PlatformServices.Share = (text, _) => PlatformServices.Clipboard.SetText(text);
     }
 
     protected override void LoadContent()
     {
+        StartupTimeline.Mark("window");
         var clock = Stopwatch.StartNew();
-        string assets = DesktopAssets.AssetsFolder(_options);
         _textures = new TextureStore(GraphicsDevice);
-        DesktopAssets.LoadSprites(assets, _options, _textures);
-        _fonts = DesktopAssets.LoadFonts(assets);
+        _fonts = _assets.LoadFonts();
         _sink = new MonoGameDrawSink(GraphicsDevice, _textures, _fonts);
         _frame = new FrameTarget(GraphicsDevice);
-
         _audio = new MonoGameAudioBackend();
         AudioSystem.Backend = _audio;
-        DesktopAssets.LoadSounds(assets, _audio);
-        Log.Info($"Window assets loaded in {clock.ElapsedMilliseconds} ms.");
+        DesktopAssets.LoadSounds(_assets.Folder, _audio);
+        _assets.RegisterSprites();
+        StartupTimeline.Mark("fonts, sounds and sprite sizes");
 
+        // The first scene is built while the worker is still reading (or drawing) the atlas.
+        Boot();
+        _assets.LoadSprites(_textures);
+        StartupTimeline.Mark("sprites");
+        Log.Info($"Window assets and first scene loaded in {clock.ElapsedMilliseconds} ms.");
+    }
+
+    private void Boot()
+    {
         var dev = Environment.GetEnvironmentVariable(DevSceneVariable);
-        if (dev is "fx")
+        if (dev != null && dev.StartsWith(StagePreviewScene.DevPrefix, StringComparison.Ordinal))
         {
-            _runtime.Scenes.Register(DevFxScene.Name, DevFxScene.Build);
-            _runtime.Scenes.LoadNow(DevFxScene.Name);
+            StagePreviewScene.OpenFromAssets(_runtime, _assets.Folder, dev[StagePreviewScene.DevPrefix.Length..]);
+        }
+        else if (dev is FxPreviewScene.DevName)
+        {
+            FxPreviewScene.Open(_runtime);
         }
         else if (dev is "1" or "true" or "stress")
         {
+            _assets.LoadSprites(_textures);  // the test art's pages go after the atlas's
             DevArt.Register(_textures);
             _runtime.Scenes.Register(DevScene.Name, dev == "stress" ? DevScene.BuildStress : DevScene.Build);
             _runtime.Scenes.LoadNow(DevScene.Name);
@@ -118,15 +153,20 @@ public sealed class DesktopGame : Game
         else if (_runtime.ActiveScene == null)
         {
             JibworksGame.Boot(_runtime, _options);
+            StartupTimeline.Mark("first scene");
         }
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (_ending) return;
+        _frameStart = Stopwatch.GetTimestamp();
         Stats.BeginFrame();
         try
         {
+            // Sounds are read one a frame once the game is on screen (a clip played before is read at its first play).
+            if (_firstFramePresented) _audio?.LoadNextPending();
+            _capture.Deliver();
             _display.SyncScreen();
             float frameTime;
             if (_script != null)
@@ -168,16 +208,29 @@ public sealed class DesktopGame : Game
         try
         {
             long start = Stopwatch.GetTimestamp();
-            _frame!.Begin();
             var background = Camera.Main?.BackgroundColor ?? Engine.Rendering.Color.Black;
+            if (_capture.Wants(withInterface: false))
+            {
+                // The world alone first, for the screenshot without the interface; then the frame as always.
+                _frame!.Begin(smooth: _firstFramePresented);
+                GraphicsDevice.Clear(ColorConvert.Opaque(background));
+                SceneRenderer.Render(_runtime.ActiveScene, _sink, screenPass: false);
+                _frame.Resolve();
+                _capture.TakeFrom(_frame, withInterface: false);
+            }
+            _frame!.Begin(smooth: _firstFramePresented);
             GraphicsDevice.Clear(ColorConvert.Opaque(background));
             _sink.ResetStats();
             SceneRenderer.Render(_runtime.ActiveScene, _sink);
             LastDrawCalls = _sink.DrawCalls;
             LastTriangles = _sink.Triangles;
             _frame.Present();
+            if (_capture.Wants(withInterface: true)) _capture.TakeFrom(_frame, withInterface: true);
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Stats.EndFrame(LastTickMs, LastDrawMs);
+            if (!_firstFramePresented) OnFirstFramePresented();
+            if (Switches.AfterFrame(_runtime.Scenes, Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, LastTickMs, LastDrawMs))
+                Log.Info(Switches.LastReport!);
             if (_afterFramePending)
             {
                 _afterFramePending = false;
@@ -191,12 +244,24 @@ public sealed class DesktopGame : Game
         base.Draw(gameTime);
     }
 
+    // The frame is presented when Draw returns; work that could wait for it starts now.
+    private void OnFirstFramePresented()
+    {
+        _firstFramePresented = true;
+        StartupTimeline.Mark("first frame");
+        Log.Info($"First frame on screen ({_runtime.ActiveScene?.Name}): {StartupTimeline.Summary()}.");
+        _assets.StartCacheWrite();
+        if (_options.QuitAfterFirstFrame) Finish();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info($"Window frames: {Stats}; {LastDrawCalls} draw calls, {LastTriangles} triangles in the last frame.");
         if (Environment.GetEnvironmentVariable(FrameStatsVariable) == "1")
             Console.Out.WriteLine($"{Stats}; last frame {LastDrawCalls} draw calls, {LastTriangles} triangles");
         _audio?.StopAll();
+        _capture.Finish(TimeSpan.FromSeconds(5));
+        _assets.FinishCacheWrite(TimeSpan.FromSeconds(10));
         base.OnExiting(sender, args);
     }
 

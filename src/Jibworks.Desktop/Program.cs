@@ -1,4 +1,5 @@
 using Jibworks.Core.Boot;
+using Jibworks.Desktop.Diagnostics;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
@@ -20,6 +21,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        StartupTimeline.Start();
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
 
         CommandLineOptions cli;
@@ -40,14 +42,19 @@ public static class Program
         }
 
         var options = cli.Host;
+        if (options.Stage != null && !Jibworks.Stage.StageNames.TryParse(options.Stage, out _, out var stageError))
+        {
+            Console.Error.WriteLine($"jibworks: {stageError}");
+            return ExitCodes.Usage;
+        }
         try
         {
             Directory.CreateDirectory(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"jibworks: --data-dir: cannot create {options.DataDir}: {e.Message}");
-            return ExitCodes.Usage;
+            // The game still starts: records stay in memory and the player is told in the game.
+            Console.Error.WriteLine($"jibworks: cannot create the data folder {options.DataDir} ({e.Message}); progress will not be saved");
         }
 
         // The whole script is checked before anything starts: a typo on the last line costs a second, not a run.
@@ -73,6 +80,7 @@ public static class Program
         GameRuntime? runtime = null;
         try
         {
+            // A data folder that takes no writes must not stop the game: the log then goes to the standard error.
             Log.OpenFile(logPath);
             Log.Info($"Jibworks starting: {string.Join(' ', args)}");
             runtime = new GameRuntime();
@@ -94,7 +102,8 @@ public static class Program
         catch (Exception e)
         {
             Log.Error($"Unhandled exception: {e}");
-            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} (details in {logPath})");
+            string details = Log.IsOnStandardError ? "details above" : $"details in {logPath}";
+            Console.Error.WriteLine($"jibworks: the game crashed: {e.GetType().Name}: {e.Message} ({details})");
             return ExitCodes.Failure;
         }
         finally
@@ -115,7 +124,9 @@ public static class Program
     // The window boots the game itself, once its sprites and sound device are ready for the first scene.
     private static int RunWindow(GameRuntime runtime, HostOptions options, ScriptRunner? runner)
     {
-        using var game = new DesktopGame(runtime, options, runner);
+        // The files are read while the window and its graphics device are made.
+        var assets = DesktopAssets.StartReading(options);
+        using var game = new DesktopGame(runtime, options, runner, assets);
         game.Run();
         return game.ExitCode;
     }

@@ -70,4 +70,56 @@ public class RenderTests
             Directory.Delete(tmp, true);
         }
     }
+
+    [Fact]
+    public void A_stage_preview_draws_its_sky_its_grass_and_its_textured_ground()
+    {
+        var tmp = Directory.CreateTempSubdirectory("jibworks-stage").FullName;
+        try
+        {
+            var shot = Path.Combine(tmp, "stage.png");
+            var script = Path.Combine(tmp, "script.txt");
+            File.WriteAllText(script, $"frames 3\nscreenshot {shot}\n");
+            var result = GameProcess.Run(
+                new[] { "--script", script, "--data-dir", tmp },
+                new Dictionary<string, string>
+                {
+                    ["SDL_VIDEODRIVER"] = "offscreen",
+                    ["ALSOFT_DRIVERS"] = "null",
+                    ["JIBWORKS_DEV_SCENE"] = "stage:EasyLoading",
+                },
+                TimeSpan.FromSeconds(60));
+            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.Stderr}");
+            Assert.Empty(GameProcess.LoggedErrors(tmp));
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+
+            (int R, int G, int B) At(int x, int y)
+            {
+                int o = (y * image.Width + x) * 3;
+                return (image.Data[o], image.Data[o + 1], image.Data[o + 2]);
+            }
+
+            // The start view of Easy Loading: the road's top lies about 490 pixels down at the default zoom.
+            var sky = At(640, 60);
+            Assert.True(sky.B > sky.R + 40, $"sky is {sky}, not blue");
+            // Below the road: the dirt fill, brown from its picture, not the grey of a missing texture.
+            foreach (int x in new[] { 500, 800, 1100 })
+            {
+                var dirt = At(x, 640);
+                Assert.True(dirt.R > dirt.B + 30 && dirt.R > 80, $"ground at {x} is {dirt}, not brown");
+            }
+            // Along the road's top: the grass strip.
+            int green = 0;
+            for (int y = 470; y < 505; y++)
+            {
+                var p = At(800, y);
+                if (p.G > p.R + 25 && p.G > p.B + 15) green++;
+            }
+            Assert.True(green >= 4, $"only {green} grass pixels along the road's top at x 800");
+        }
+        finally
+        {
+            Directory.Delete(tmp, true);
+        }
+    }
 }

@@ -30,6 +30,7 @@ var sheets = new (string File, string[] Groups)[]
 {
     ("contact-sheet-parts.png", ["parts", "rope", "garage", "fx"]),
     ("contact-sheet-ui.png", ["ui", "icons"]),
+    ("contact-sheet-world.png", ["ground", "background", "cargo", "decor"]),
 };
 foreach (var (file, groups) in sheets)
 {

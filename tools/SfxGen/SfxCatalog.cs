@@ -2,7 +2,7 @@ using Jibworks.Tools.SfxGen.Recipes;
 
 namespace Jibworks.Tools.SfxGen;
 
-/// <summary>Every sound key of the game (all but Undefined) with the recipe that makes its clip.</summary>
+/// <summary>Every sound key of the game (all but Undefined) with the recipe that makes its clip, and the numbered variants of some.</summary>
 public static class SfxCatalog
 {
     public static IReadOnlyList<SfxRecipe> All { get; } = Build();
@@ -34,7 +34,7 @@ public static class SfxCatalog
         }
         all.Add(Loop("MalfunctionSparks", SparkLoops.Malfunction));
         all.Add(Loop("WeldSparks", SparkLoops.Weld));
-        foreach (var size in new[] { Explosions.Min, Explosions.Normal, Explosions.Big })
+        foreach (var size in new[] { Explosions.Min, Explosions.Normal, Explosions.NormalShort, Explosions.NormalLarge, Explosions.Big })
             all.Add(OneShot(size.Name, () => Explosions.Render(size)));
         all.Add(OneShot("BtnTap", UiSounds.BtnTap));
         return all;

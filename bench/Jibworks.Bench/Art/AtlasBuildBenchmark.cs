@@ -35,8 +35,8 @@ public class AtlasBuildBenchmark
     }
 
     [Benchmark]
-    public int RasteriseAndPack() => new AtlasBuilder(_catalog).Draw().Pages.Count;
+    public int RasteriseAndPack() => new AtlasBuilder(_catalog).Draw().PageCount;
 
     [Benchmark]
-    public int FromCache() => new AtlasBuilder(_catalog, new AtlasOptions { CacheFolder = _cache }).Build(new SpriteRegistry()).Pages.Count;
+    public int FromCache() => new AtlasBuilder(_catalog, new AtlasOptions { CacheFolder = _cache }).Build(new SpriteRegistry()).PageCount;
 }

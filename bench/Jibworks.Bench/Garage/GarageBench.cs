@@ -17,14 +17,15 @@ internal sealed class GarageBench : IDisposable
 {
     private readonly string _dataDir;
 
-    public GarageBench(bool open = true)
+    /// <param name="starterCrane">Store no build, so the garage opens with the starter crane and its rope.</param>
+    public GarageBench(bool open = true, bool starterCrane = false)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "jibworks-bench-garage-" + Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime();
         SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         PreferenceStore.Current = new PreferenceStore(_dataDir);
         PreferenceStore.Current.SetString("Player", "{\"_money\":100000,\"_isFirstTimeRun\":false}");
-        PreferenceStore.Current.SetString(StorageSaveLoadModel.SAVE_KEY, JsonFields.Serialize(FortyParts()));
+        if (!starterCrane) PreferenceStore.Current.SetString(StorageSaveLoadModel.SAVE_KEY, JsonFields.Serialize(FortyParts()));
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = _dataDir, Headless = true });
         Runtime.Run(10);
         if (open) Open();

@@ -29,8 +29,9 @@ public class PhysicsStepBenchmark
         var scene = _runtime.Scenes.LoadNow("Bench");
         _world = scene.Physics;
         _world.Substeps = Substeps;
-        // Let the pile form and every pool and list reach its working size.
-        _runtime.Run(120);
+        // Let the pile form and settle, and every pool and list reach its working size, before anything is
+        // counted: two seconds left it still falling, making and losing contacts (a few KB in some runs).
+        _runtime.RunFor(30f);
     }
 
     [GlobalCleanup]
@@ -44,6 +45,13 @@ public class PhysicsStepBenchmark
         var floor = scene.Create("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(200, 1);
+        // Walls keep the motor-driven pairs on the floor: one that rolls off falls for ever, ever faster and further.
+        foreach (float x in new[] { -30f, 30f })
+        {
+            var wall = scene.Create("Wall");
+            wall.Transform.Position = new Vector3(x, 10, 0);
+            wall.AddComponent<BoxCollider2D>().Size = new Vector2(1, 20);
+        }
 
         for (int i = 0; i < 100; i++)
         {

@@ -13,44 +13,84 @@ namespace Jibworks.Desktop.Audio;
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly NullAudioBackend _clock = new();
+    private readonly Dictionary<AudioClip, string> _paths = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, SoundEffect?> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Queue<AudioClip> _pending = new();
     private SoundEffectInstance?[] _instances = new SoundEffectInstance?[32];
+    // Each voice's own volume, before the master volume is applied to it.
+    private float[] _volumes = new float[32];
+
+    public MonoGameAudioBackend() => AudioSystem.MasterVolumeChanged += ApplyMaster;
 
     /// <summary>True once the device failed; from then on only the clock runs.</summary>
     public bool Silent { get; private set; }
 
+    /// <summary>
+    /// Registers a clip by its length alone; its sound is read from the file at its first play, or earlier by
+    /// <see cref="LoadNextPending"/>, which the window calls once a frame after the first: opening the device and
+    /// reading every clip would otherwise hold up the first frame for sounds nobody hears yet.
+    /// </summary>
     public AudioClip LoadClip(string name, string path)
     {
-        float length = WavInfo.ReadLength(path);
-        if (Silent) return new AudioClip(name, length);
+        var clip = new AudioClip(name, WavInfo.ReadLength(path));
+        _paths[clip] = path;
+        _pending.Enqueue(clip);
+        return clip;
+    }
+
+    /// <summary>Reads the sound of the next clip not yet read; false when every clip is read (or the game is silent).</summary>
+    public bool LoadNextPending()
+    {
+        while (!Silent && _pending.TryDequeue(out var clip))
+        {
+            if (_effects.ContainsKey(clip)) continue;
+            EffectOf(clip);
+            return true;
+        }
+        return false;
+    }
+
+    private SoundEffect? EffectOf(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out var known)) return known;
+        if (Silent || !_paths.TryGetValue(clip, out var path)) return null;
+        SoundEffect? effect = null;
         try
         {
-            var effect = SoundEffect.FromFile(path);
-            return new AudioClip(name, (float)effect.Duration.TotalSeconds, effect);
+            effect = SoundEffect.FromFile(path);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
             GoSilent(e);
+            return null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
             Log.Warning($"Can't load sound {path}: {e.Message}");
         }
-        return new AudioClip(name, length);
+        // A clip that would not read is remembered as silent, so it is not read again at every play.
+        _effects[clip] = effect;
+        return effect;
     }
 
     public int Start(AudioClip clip, float volume, float pitch, bool loop)
     {
         int voice = _clock.Start(clip, volume, pitch, loop);
         int slot = voice & 0xFFFF;
-        if (slot >= _instances.Length) Array.Resize(ref _instances, Math.Max(slot + 1, _instances.Length * 2));
+        if (slot >= _instances.Length)
+        {
+            Array.Resize(ref _instances, Math.Max(slot + 1, _instances.Length * 2));
+            Array.Resize(ref _volumes, _instances.Length);
+        }
         _instances[slot]?.Dispose();
         _instances[slot] = null;
-        if (Silent || clip.Handle is not SoundEffect effect) return voice;
+        _volumes[slot] = volume;
+        if (Silent || EffectOf(clip) is not { } effect) return voice;
         try
         {
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Level(volume);
             instance.Pitch = Octaves(pitch);
             instance.Play();
             _instances[slot] = instance;
@@ -62,10 +102,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void PlayOneShot(AudioClip clip, float volume, float pitch, float pan)
     {
         _clock.PlayOneShot(clip, volume, pitch, pan);
-        if (Silent || clip.Handle is not SoundEffect effect) return;
+        if (Silent || EffectOf(clip) is not { } effect) return;
         try
         {
-            effect.Play(Math.Clamp(volume, 0f, 1f), Octaves(pitch), Math.Clamp(pan, -1f, 1f));
+            float level = Level(volume);
+            if (level > 0) effect.Play(level, Octaves(pitch), Math.Clamp(pan, -1f, 1f));
         }
         catch (Exception e) when (Failed(e)) { }
     }
@@ -74,12 +115,14 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
         if (!_clock.IsLive(voice)) return;
         _clock.SetParams(voice, volume, pitch, loop);
+        int slot = voice & 0xFFFF;
+        if (slot < _volumes.Length) _volumes[slot] = volume;
         var instance = Instance(voice);
         if (instance == null || Silent) return;
         // Runs every frame while a loop's volume follows the crane's motor: no closures here.
         try
         {
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Level(volume);
             instance.Pitch = Octaves(pitch);
             if (instance.IsLooped != loop) instance.IsLooped = loop;
         }
@@ -137,6 +180,22 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>What the device plays a voice at: its own volume under the player's master volume.</summary>
+    private static float Level(float volume) => Math.Clamp(volume, 0f, 1f) * AudioSystem.MasterVolume;
+
+    // The master volume moved: every sounding voice follows at once (one-shots already playing finish as they were).
+    private void ApplyMaster(float master)
+    {
+        if (Silent) return;
+        for (int i = 0; i < _instances.Length; i++)
+        {
+            var instance = _instances[i];
+            if (instance == null) continue;
+            try { instance.Volume = Level(_volumes[i]); }
+            catch (Exception e) when (Failed(e)) { }
+        }
+    }
+
     /// <summary>Unity-style speed factor to MonoGame's octaves (−1..1, one octave each way).</summary>
     public static float Octaves(float pitch) => pitch <= 0.5f ? -1f : pitch >= 2f ? 1f : MathF.Log2(pitch);
 
@@ -171,5 +230,15 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         Log.Warning($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent.");
     }
 
-    public void Dispose() => StopAll();
+    public void Dispose()
+    {
+        AudioSystem.MasterVolumeChanged -= ApplyMaster;
+        StopAll();
+        foreach (var effect in _effects.Values)
+        {
+            try { effect?.Dispose(); }
+            catch (Exception e) when (Failed(e)) { }
+        }
+        _effects.Clear();
+    }
 }

@@ -16,10 +16,11 @@ public sealed class FontStore : IDisposable
     private readonly FontSystem? _regular;
     private readonly FontSystem? _bold;
 
-    public FontStore(string? regularPath, string? boldPath)
+    /// <summary>From the typeface files' bytes (read ahead on a worker thread); null for one that could not be read.</summary>
+    public FontStore(byte[]? regular, byte[]? bold)
     {
-        _regular = Load(regularPath) ?? Load(FallbackPath(false));
-        _bold = Load(boldPath) ?? Load(FallbackPath(true));
+        _regular = Load(regular, "the regular typeface") ?? Load(FallbackPath(false));
+        _bold = Load(bold, "the bold typeface") ?? Load(FallbackPath(true));
         if (_regular == null) Log.Warning("No font found; text will not be drawn.");
     }
 
@@ -47,13 +48,27 @@ public sealed class FontStore : IDisposable
         if (path == null || !File.Exists(path)) return null;
         try
         {
+            return Load(File.ReadAllBytes(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Can't load font {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static FontSystem? Load(byte[]? bytes, string what)
+    {
+        if (bytes == null) return null;
+        try
+        {
             var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontResolutionFactor = 1f });
-            system.AddFont(File.ReadAllBytes(path));
+            system.AddFont(bytes);
             return system;
         }
         catch (Exception e)
         {
-            Log.Warning($"Can't load font {path}: {e.Message}");
+            Log.Warning($"Can't load font {what}: {e.Message}");
             return null;
         }
     }

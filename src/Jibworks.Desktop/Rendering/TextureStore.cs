@@ -1,3 +1,4 @@
+using Jibworks.Art.Atlas;
 using Microsoft.Xna.Framework.Graphics;
 using EngineSprite = Jibworks.Engine.Rendering.Sprite;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -5,9 +6,9 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Jibworks.Desktop.Rendering;
 
 /// <summary>
-/// The atlas pages as GPU textures, by page index, plus a white pixel for solid fills. Pages arrive as
-/// non-premultiplied RGBA; they are premultiplied here once so every draw can use plain alpha blending
-/// (the font atlas comes premultiplied too), and get a mip chain so sprites stay smooth when the camera zooms out.
+/// The atlas pages as GPU textures, by page index, plus a white pixel for solid fills. Pages arrive premultiplied
+/// with their mip chains (see <see cref="AtlasPage"/>), so every draw can use plain alpha blending (the font atlas
+/// comes premultiplied too) and sprites stay smooth when the camera zooms out.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
@@ -26,17 +27,18 @@ public sealed class TextureStore : IDisposable
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Add a page after the existing ones; returns its index.</summary>
-    public int AddPage(int width, int height, byte[] rgba)
+    /// <summary>Add a page after the existing ones from straight RGBA (test art); returns its index.</summary>
+    public int AddPage(int width, int height, byte[] rgba) => AddPage(AtlasPage.FromStraight(new RasterImage(width, height, rgba)));
+
+    /// <summary>Add a prepared page (premultiplied, with its mip chain) after the existing ones; returns its index.</summary>
+    public int AddPage(AtlasPage page)
     {
-        var texture = new Texture2D(_device, width, height, true, SurfaceFormat.Color);
-        var level = Premultiplied(rgba);
-        int w = width, h = height;
-        for (int i = 0; i < texture.LevelCount; i++)
+        var texture = new Texture2D(_device, page.Width, page.Height, true, SurfaceFormat.Color);
+        int levels = Math.Min(texture.LevelCount, page.Levels.Count);
+        for (int i = 0; i < levels; i++)
         {
-            texture.SetData(i, null, level, 0, w * h * 4);
-            if (w == 1 && h == 1) break;
-            (level, w, h) = Halve(level, w, h);
+            var level = page.Levels[i];
+            texture.SetData(i, null, level, 0, level.Length);
         }
         _pages.Add(texture);
         return _pages.Count - 1;
@@ -45,40 +47,6 @@ public sealed class TextureStore : IDisposable
     /// <summary>The page holding the sprite's pixels, or null for a sprite without pixels.</summary>
     public Texture2D? PageOf(EngineSprite sprite) =>
         sprite.Page >= 0 && sprite.Page < _pages.Count && sprite.Region.Width > 0 ? _pages[sprite.Page] : null;
-
-    private static byte[] Premultiplied(byte[] rgba)
-    {
-        var result = new byte[rgba.Length];
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int a = rgba[i + 3];
-            result[i] = (byte)((rgba[i] * a + 127) / 255);
-            result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
-        }
-        return result;
-    }
-
-    // Box filter of premultiplied pixels: averaging premultiplied values keeps transparent edges free of dark fringes.
-    private static (byte[] Pixels, int Width, int Height) Halve(byte[] src, int w, int h)
-    {
-        int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-        var dst = new byte[nw * nh * 4];
-        for (int y = 0; y < nh; y++)
-        {
-            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
-            for (int x = 0; x < nw; x++)
-            {
-                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
-                int a = (y0 * w + x0) * 4, b = (y0 * w + x1) * 4, c = (y1 * w + x0) * 4, d = (y1 * w + x1) * 4;
-                int o = (y * nw + x) * 4;
-                for (int k = 0; k < 4; k++)
-                    dst[o + k] = (byte)((src[a + k] + src[b + k] + src[c + k] + src[d + k] + 2) / 4);
-            }
-        }
-        return (dst, nw, nh);
-    }
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Jibworks.Engine.Rendering;
 namespace Jibworks.Engine.Audio;
 
 /// <summary>
-/// The running game's sound device. Headless runs keep the silent, time-keeping <see cref="NullAudioBackend"/>; the desktop
+/// The running game's sound device and volumes (<see cref="Hosting.EngineState"/>). Headless runs keep the silent, time-keeping <see cref="NullAudioBackend"/>; the desktop
 /// host swaps in its own at start-up, before any clip is loaded.
 /// </summary>
 public static class AudioSystem
@@ -12,11 +12,40 @@ public static class AudioSystem
     // A sound at the edge of the view pans this far; never fully to one side, which sounds broken on headphones.
     private const float MaxPan = 0.6f;
 
+    private static AudioLevels Levels => Hosting.EngineState.Current.AudioLevels;
+
     public static IAudioBackend Backend
     {
         get => Hosting.EngineState.Current.AudioBackend;
         set => Hosting.EngineState.Current.AudioBackend = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>0..1 over everything that sounds; the device applies it (the desktop's output level).</summary>
+    public static float MasterVolume
+    {
+        get => Levels.MasterVolume;
+        set => Levels.MasterVolume = value;
+    }
+
+    /// <summary>Raised when <see cref="MasterVolume"/> changes, for the device to follow.</summary>
+    public static event Action<float>? MasterVolumeChanged
+    {
+        add => Levels.MasterVolumeChanged += value;
+        remove => Levels.MasterVolumeChanged -= value;
+    }
+
+    /// <summary>
+    /// 0..1 over the world's sounds: every audio source and every sound played at a point. Interface sounds
+    /// (<see cref="PlayInterface"/>) only follow the master volume.
+    /// </summary>
+    public static float EffectsVolume
+    {
+        get => Levels.EffectsVolume;
+        set => Levels.EffectsVolume = value;
+    }
+
+    /// <summary>Counts changes of <see cref="EffectsVolume"/>, so sources notice one without being told.</summary>
+    public static int EffectsVolumeVersion => Levels.EffectsVolumeVersion;
 
     /// <summary>
     /// Play <paramref name="clip"/> once at a world position. It is panned by where the point lies across the main
@@ -25,8 +54,18 @@ public static class AudioSystem
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip == null) return;
-        Backend.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f), 1f, PanFor(new Vector2(position.X, position.Y)));
+        Backend.PlayOneShot(clip, Clamp01(volume) * Levels.EffectsVolume, 1f, PanFor(new Vector2(position.X, position.Y)));
     }
+
+    /// <summary>An interface sound (a button's tap): once, in the middle, at the master volume only.</summary>
+    public static void PlayInterface(AudioClip? clip, float volume = 1f)
+    {
+        if (clip == null) return;
+        Backend.PlayOneShot(clip, Clamp01(volume), 1f, 0f);
+    }
+
+    // NaN reads as silence rather than spreading through every voice.
+    internal static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
     /// <summary>−<see cref="MaxPan"/> at the view's left edge to +<see cref="MaxPan"/> at its right; centre without a camera.</summary>
     public static float PanFor(Vector2 world)

@@ -158,7 +158,7 @@ public sealed partial class DiContainer
         }
     }
 
-    // Argument arrays are rented: the compiled calls read them and let go, and units are created often.
+    // Argument arrays are rented: the invokers read them and let go, and units are created often.
     private object?[] Arguments(InjectionSlot[] slots, object?[]? extra, Type building, InjectionMethod? method)
     {
         var args = ArrayPool<object?>.Shared.Rent(slots.Length);
@@ -183,7 +183,7 @@ public sealed partial class DiContainer
             case SlotKind.Container:
                 return this;
             case SlotKind.All:
-                return slot.CollectAll!(this);
+                return CollectAll(slot.ElementType!);
         }
         if (TryResolveCore(slot.Type, out var value)) return value;
         if (slot.HasDefault) return slot.Default;

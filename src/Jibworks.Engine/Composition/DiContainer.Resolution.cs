@@ -172,6 +172,34 @@ public sealed partial class DiContainer
         return false;
     }
 
-    /// <summary>Called from compiled array slots, which only know the element type.</summary>
-    internal object CollectAllBoxed<T>() => CollectAll<T>();
+    /// <summary>For array slots of injection plans, which know the element type only at run time.</summary>
+    internal Array CollectAll(Type type)
+    {
+        int count = _bindings.Count, matches = 0;
+        for (int i = 0; i < count; i++)
+            if (type.IsAssignableFrom(_bindings[i].ConcreteType)) matches++;
+        var all = Array.CreateInstance(type, matches);
+        if (matches == 0) return all;
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _bindings[i];
+            if (!type.IsAssignableFrom(b.ConcreteType)) continue;
+            var member = Provide(b)!;
+            // One object bound under two bindings (a view under its class and an interface) is one member.
+            if (!b.Transient && ContainsReference(all, n, member)) continue;
+            all.SetValue(member, n++);
+        }
+        if (n == matches) return all;
+        var trimmed = Array.CreateInstance(type, n);
+        Array.Copy(all, trimmed, n);
+        return trimmed;
+    }
+
+    private static bool ContainsReference(Array items, int count, object item)
+    {
+        for (int i = 0; i < count; i++)
+            if (ReferenceEquals(items.GetValue(i), item)) return true;
+        return false;
+    }
 }

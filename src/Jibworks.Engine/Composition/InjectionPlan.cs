@@ -1,13 +1,15 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Jibworks.Engine.Composition;
 
 /// <summary>
 /// What it takes to build and inject one type: the chosen constructor and the injection methods, base class
-/// first. Found by reflection once per type and compiled to delegates, so building a unit later is only
-/// delegate calls and look-ups.
+/// first. Found by reflection once per type, at its first use, and called through the runtime's reflection invokers:
+/// a plan costs a few microseconds to make where compiling expression trees cost about a millisecond (a scene with a
+/// hundred types paid a tenth of a second for it on its first opening), and the invokers turn into emitted calls by
+/// themselves for the types built often.
 /// </summary>
 internal sealed class InjectionPlan
 {
@@ -15,10 +17,8 @@ internal sealed class InjectionPlan
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, InjectionPlan> Cache = new();
-    private static readonly MethodInfo CollectAllMethod =
-        typeof(DiContainer).GetMethod(nameof(DiContainer.CollectAllBoxed), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    private readonly Func<object?[], object>? _construct;
+    private readonly ConstructorInvoker? _construct;
 
     private InjectionPlan(Type type)
     {
@@ -27,7 +27,7 @@ internal sealed class InjectionPlan
         if (ctor != null)
         {
             ConstructorSlots = Slots(ctor.GetParameters());
-            _construct = CompileConstructor(ctor);
+            _construct = ConstructorInvoker.Create(ctor);
         }
         Methods = FindMethods(type);
     }
@@ -43,7 +43,19 @@ internal sealed class InjectionPlan
 
     public static InjectionPlan For(Type type) => Cache.GetOrAdd(type, static t => new InjectionPlan(t));
 
-    public object Construct(object?[] args) => _construct!(args);
+    /// <summary>Builds the type from the first <see cref="ConstructorSlots"/>.Length entries of <paramref name="args"/>.</summary>
+    public object Construct(object?[] args)
+    {
+        try
+        {
+            return _construct!.Invoke(args.AsSpan(0, ConstructorSlots!.Length));
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
 
     private static ConstructorInfo? ChooseConstructor(Type type)
     {
@@ -76,7 +88,7 @@ internal sealed class InjectionPlan
             foreach (var m in methods)
             {
                 if (m.GetBaseDefinition() != m) continue;
-                found.Add(new InjectionMethod(m.Name, level, Slots(m.GetParameters()), CompileMethod(level, m)));
+                found.Add(new InjectionMethod(m.Name, level, Slots(m.GetParameters()), MethodInvoker.Create(m)));
             }
         }
         return found.ToArray();
@@ -94,15 +106,7 @@ internal sealed class InjectionPlan
             if (parameters[i].ParameterType.IsByRef)
                 throw new CompositionException(
                     $"{TypeNames.Of(parameters[i].Member.DeclaringType!)}.{parameters[i].Member.Name} has a ref or out parameter '{parameters[i].Name}'; injection takes plain parameters");
-            var element = ElementTypeOf(parameters[i].ParameterType);
-            Func<DiContainer, object>? collect = null;
-            if (element != null)
-            {
-                var c = Expression.Parameter(typeof(DiContainer), "c");
-                var call = Expression.Call(c, CollectAllMethod.MakeGenericMethod(element));
-                collect = Expression.Lambda<Func<DiContainer, object>>(call, c).Compile();
-            }
-            slots[i] = new InjectionSlot(parameters[i], collect, element);
+            slots[i] = new InjectionSlot(parameters[i], ElementTypeOf(parameters[i].ParameterType));
         }
         return slots;
     }
@@ -117,25 +121,6 @@ internal sealed class InjectionPlan
             return t.GetGenericArguments()[0];
         return null;
     }
-
-    private static Func<object?[], object> CompileConstructor(ConstructorInfo ctor)
-    {
-        var args = Expression.Parameter(typeof(object?[]), "args");
-        var body = Expression.New(ctor, Arguments(ctor.GetParameters(), args));
-        return Expression.Lambda<Func<object?[], object>>(Expression.Convert(body, typeof(object)), args).Compile();
-    }
-
-    private static Action<object, object?[]> CompileMethod(Type level, MethodInfo method)
-    {
-        var target = Expression.Parameter(typeof(object), "target");
-        var args = Expression.Parameter(typeof(object?[]), "args");
-        var call = Expression.Call(Expression.Convert(target, level), method, Arguments(method.GetParameters(), args));
-        return Expression.Lambda<Action<object, object?[]>>(call, target, args).Compile();
-    }
-
-    private static IEnumerable<Expression> Arguments(ParameterInfo[] parameters, ParameterExpression args) =>
-        parameters.Select((p, i) =>
-            (Expression)Expression.Convert(Expression.ArrayIndex(args, Expression.Constant(i)), p.ParameterType));
 
     public override string ToString() => Type.Name;
 }

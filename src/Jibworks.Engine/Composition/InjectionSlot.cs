@@ -5,17 +5,16 @@ namespace Jibworks.Engine.Composition;
 /// <summary>One parameter of a constructor or injection method, described once per type.</summary>
 internal sealed class InjectionSlot
 {
-    public InjectionSlot(ParameterInfo parameter, Func<DiContainer, object>? collectAll, Type? elementType)
+    public InjectionSlot(ParameterInfo parameter, Type? elementType)
     {
         Name = parameter.Name ?? $"#{parameter.Position}";
         Type = parameter.ParameterType;
         ElementType = elementType;
-        CollectAll = collectAll;
-        Kind = Type == typeof(DiContainer) ? SlotKind.Container : collectAll != null ? SlotKind.All : SlotKind.Single;
+        Kind = Type == typeof(DiContainer) ? SlotKind.Container : elementType != null ? SlotKind.All : SlotKind.Single;
         HasDefault = parameter.HasDefaultValue;
         if (HasDefault)
         {
-            // "Vector3 v = default" reports no value; a boxed zero keeps the compiled unboxing happy.
+            // "Vector3 v = default" reports no value; a boxed zero is what the invoker must be given.
             Default = parameter.DefaultValue ?? (Type.IsValueType ? Activator.CreateInstance(Type) : null);
         }
     }
@@ -28,9 +27,6 @@ internal sealed class InjectionSlot
 
     /// <summary>For <see cref="SlotKind.All"/>: the element type asked for.</summary>
     public Type? ElementType { get; }
-
-    /// <summary>For <see cref="SlotKind.All"/>: a compiled call of the container's typed collector.</summary>
-    public Func<DiContainer, object>? CollectAll { get; }
 
     public bool HasDefault { get; }
 

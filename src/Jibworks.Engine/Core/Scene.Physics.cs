@@ -16,6 +16,8 @@ public sealed partial class Scene
     {
         var world = new PhysicsWorld(this);
         FixedStepHook += world.Step;
+        BeforeFixedSteps += world.RestorePhysicsPoses;
+        AfterFixedSteps += world.ShowDrawnPoses;
         BeforeUpdate += world.PointerDrag.Update;
         Unloading += world.Dispose;
         return world;

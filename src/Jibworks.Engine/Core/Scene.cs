@@ -141,6 +141,12 @@ public sealed partial class Scene
     /// <summary>Physics step of this scene (set by the physics world when it is first used).</summary>
     internal Action<float>? FixedStepHook;
 
+    /// <summary>Before the first fixed step of a frame that has any: bodies' transforms go back to their physics poses.</summary>
+    internal Action? BeforeFixedSteps;
+
+    /// <summary>After a frame's fixed steps, with how far the frame is towards the next step (0…1): drawn poses.</summary>
+    internal Action<float>? AfterFixedSteps;
+
     /// <summary>Run before behaviours update each frame: the interface event system and pointer tracking.</summary>
     internal event Action? BeforeUpdate;
 

@@ -17,7 +17,11 @@ internal sealed class SceneLifecycle
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<SceneObject> _destroyBatch = new();
-    private readonly List<Component> _componentScratch = new();
+    // One pair of lists per depth of the object tree being switched (a callback may switch more objects, deeper):
+    // taking pooled effects in and out of play then allocates nothing.
+    private readonly List<List<Component>> _componentScratch = new();
+    private readonly List<List<Transform>> _childScratch = new();
+    private int _switchDepth;
 
     public SceneLifecycle(Scene scene) => _scene = scene;
 
@@ -68,25 +72,46 @@ internal sealed class SceneLifecycle
 
     public void HierarchyActiveChanged(SceneObject obj, bool active)
     {
-        _componentScratch.Clear();
-        obj.GetComponents(_componentScratch);
-        // Copy: a lifecycle call may add components to the same object.
-        var components = _componentScratch.ToArray();
-        foreach (var c in components)
+        int depth = _switchDepth++;
+        var components = Scratch(_componentScratch, depth);
+        var children = Scratch(_childScratch, depth);
+        try
         {
-            if (!c.IsAttached) continue;
-            c.OnActiveChanged(active);
-            if (c is Behaviour b)
+            // Copied: a lifecycle call may add components to the same object.
+            obj.GetComponents(components);
+            for (int i = 0; i < components.Count; i++)
             {
-                if (active) Activate(b);
-                else Deactivate(b);
+                var c = components[i];
+                if (!c.IsAttached) continue;
+                c.OnActiveChanged(active);
+                if (c is Behaviour b)
+                {
+                    if (active) Activate(b);
+                    else Deactivate(b);
+                }
+            }
+            // Children first collected: callbacks may re-parent.
+            var transform = obj.Transform;
+            for (int i = 0; i < transform.ChildCount; i++) children.Add(transform.GetChild(i));
+            for (int i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child.SceneObject.ActiveSelf && child.Parent == transform)
+                    HierarchyActiveChanged(child.SceneObject, active && child.SceneObject.ActiveInHierarchy);
             }
         }
-        // Children first collected: callbacks may re-parent.
-        var children = obj.Transform.Children.ToArray();
-        foreach (var child in children)
-            if (child.SceneObject.ActiveSelf && child.Parent == obj.Transform)
-                HierarchyActiveChanged(child.SceneObject, active && child.SceneObject.ActiveInHierarchy);
+        finally
+        {
+            components.Clear();
+            children.Clear();
+            _switchDepth--;
+        }
+    }
+
+    private static List<T> Scratch<T>(List<List<T>> byDepth, int depth)
+    {
+        while (byDepth.Count <= depth) byDepth.Add(new List<T>());
+        return byDepth[depth];
     }
 
     public void RunStarts()

@@ -96,6 +96,7 @@ public sealed class GameRuntime
         int steps = 0;
         time.InFixedStep = true;
         time.DeltaTime = step;
+        if (_fixedAccumulator >= step - 1e-6f) scene.BeforeFixedSteps?.Invoke();
         while (_fixedAccumulator >= step - 1e-6f && steps < maxSteps)
         {
             _fixedAccumulator -= step;
@@ -108,6 +109,7 @@ public sealed class GameRuntime
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
         if (steps == maxSteps) _fixedAccumulator = MathF.Min(_fixedAccumulator, step);
         time.InFixedStep = false;
+        if (!scene.IsUnloaded) scene.AfterFixedSteps?.Invoke(step > 0 ? _fixedAccumulator / step : 1f);
     }
 
     /// <summary>Run <paramref name="frames"/> frames of equal length (tests, scripts).</summary>

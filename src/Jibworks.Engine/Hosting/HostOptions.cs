@@ -12,11 +12,23 @@ public sealed class HostOptions
     /// <summary>No window, no GPU, no audio device.</summary>
     public bool Headless { get; set; }
 
+    /// <summary>The data folder was named on the command line (screenshots then go into it too).</summary>
+    public bool DataDirGiven { get; set; }
+
+    /// <summary>The back-buffer size was named on the command line: it wins over the window size the settings keep.</summary>
+    public bool SizeGiven { get; set; }
+
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;
 
     public int Seed { get; set; } = Environment.TickCount;
+
+    /// <summary>The stage to open the level on at start-up (a stage's name), or none for the usual start.</summary>
+    public string? Stage { get; set; }
+
+    /// <summary>Quit once the first frame of the first real scene has been presented (start-up measurements).</summary>
+    public bool QuitAfterFirstFrame { get; set; }
 
     /// <summary>Folder holding sprites, fonts and sounds.</summary>
     public string AssetsDir { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");

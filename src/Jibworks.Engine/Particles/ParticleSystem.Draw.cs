@@ -24,6 +24,12 @@ public sealed partial class ParticleSystem
             hi = Vector2.Max(hi, b.Position[i]);
             if (RenderMode == ParticleRenderMode.Stretched) fastest = MathF.Max(fastest, b.Velocity[i].LengthSquared());
         }
+        if (RenderMode == ParticleRenderMode.Stretched && VelocityOverLifetime != Vector2.Zero)
+        {
+            // The drift is at most its full value (a curve above 1 is not expected of a drift).
+            fastest = MathF.Sqrt(fastest) + VelocityOverLifetime.Length();
+            fastest *= fastest;
+        }
         // Room for the largest particle any of them can be drawn at, turned any way.
         float reach = MaxDrawnSize() * MathF.Max(1f, Aspect(Sprite)) * 0.75f;
         if (RenderMode == ParticleRenderMode.Stretched) reach += MathF.Sqrt(fastest) * VelocityScale;
@@ -52,6 +58,7 @@ public sealed partial class ParticleSystem
         var colorCurve = ColorOverLifetime;
         var sizeCurve = SizeOverLifetime;
         bool stretched = RenderMode == ParticleRenderMode.Stretched;
+        bool drifting = VelocityOverLifetime != Vector2.Zero;
 
         for (int i = 0; i < b.Count; i++)
         {
@@ -63,11 +70,13 @@ public sealed partial class ParticleSystem
             var p = b.Position[i];
             var m = Matrix3x2.CreateTranslation(p);
             var drawn = new Vector2(size, size * aspect);
-            float speed = stretched ? b.Velocity[i].Length() : 0f;
+            // A streak runs along the whole motion, drift included.
+            var motion = stretched && drifting ? b.Velocity[i] + DriftAt(t) : b.Velocity[i];
+            float speed = stretched ? motion.Length() : 0f;
             if (speed > 1e-4f)
             {
                 // The x axis of the sprite runs along the motion; the streak grows with speed, never thinner than the dot.
-                var d = b.Velocity[i] / speed;
+                var d = motion / speed;
                 m = new Matrix3x2(d.X, d.Y, -d.Y, d.X, p.X, p.Y);
                 drawn.X += speed * VelocityScale;
             }

@@ -88,6 +88,10 @@ public sealed partial class ParticleSystem
         var b = _buffer;
         float damp = VelocityDamping > 0 ? MathF.Exp(-VelocityDamping * dt) : 1f;
         var g = _stepGravity * dt;
+        var drift = VelocityOverLifetime;
+        bool drifting = drift != Vector2.Zero;
+        bool floored = Floor.HasValue && SimulationSpace == ParticleSimulationSpace.World;
+        float floor = Floor.GetValueOrDefault();
         // Backwards, so the particle swapped into a dead one's slot has already been moved.
         for (int i = b.Count - 1; i >= 0; i--)
         {
@@ -100,8 +104,9 @@ public sealed partial class ParticleSystem
             b.Age[i] = age;
             var v = (b.Velocity[i] + g) * damp;
             b.Velocity[i] = v;
-            b.Position[i] += v * dt;
+            b.Position[i] += (drifting ? v + DriftAt(age / b.Lifetime[i]) : v) * dt;
             b.Rotation[i] += b.AngularVelocity[i] * dt;
+            if (floored && b.Position[i].Y < floor) Land(b, i, floor);
         }
     }
 
@@ -214,7 +219,7 @@ public sealed partial class ParticleSystem
             // The same motion as one step of the particles already out, so early and late births move alike.
             velocity += _stepGravity * preAge;
             if (VelocityDamping > 0) velocity *= MathF.Exp(-VelocityDamping * preAge);
-            position += velocity * preAge;
+            position += (VelocityOverLifetime == Vector2.Zero ? velocity : velocity + DriftAt(0f)) * preAge;
         }
 
         int i = b.Add();
@@ -229,6 +234,19 @@ public sealed partial class ParticleSystem
         b.Color[i] = colors.Min == colors.Max ? colors.Min : colors.Lerp(_random.Next());
         EmittedCount++;
     }
+
+    private void Land(ParticleBuffer b, int i, float floor)
+    {
+        b.Position[i].Y = floor;
+        var v = b.Velocity[i];
+        float keep = 1f - FloorFriction;
+        b.Velocity[i] = new Vector2(v.X * keep, v.Y < 0 ? -v.Y * FloorBounce : v.Y);
+        b.AngularVelocity[i] *= keep;
+    }
+
+    /// <summary>The drift of a particle at <paramref name="t"/> of its life (0 … 1).</summary>
+    internal Vector2 DriftAt(float t) =>
+        VelocityOverLifetimeCurve is { } curve ? VelocityOverLifetime * curve.Evaluate(t) : VelocityOverLifetime;
 
     private void RaiseStoppedIfDone()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
@@ -90,7 +91,29 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>How strongly the scene's gravity pulls particles (0: not at all, 1: like bodies).</summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>
+    /// A drift every particle moves with on top of its own velocity, in the units of the simulation space per second
+    /// (a spray carried along by the hit that made it). Gravity and damping do not touch it.
+    /// </summary>
+    public Vector2 VelocityOverLifetime { get; set; }
+
+    /// <summary>Multiplies <see cref="VelocityOverLifetime"/> from birth (0) to death (1); none keeps it whole.</summary>
+    public FloatCurve? VelocityOverLifetimeCurve { get; set; }
+
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
+
+    /// <summary>
+    /// A floor at this world height that particles of a world-space system land on instead of falling through: they
+    /// bounce back up by <see cref="FloorBounce"/> of their speed and lose <see cref="FloorFriction"/> of their
+    /// sideways speed and spin at each touch, so debris settles where it fell. None: they fall freely.
+    /// </summary>
+    public float? Floor { get; set; }
+
+    /// <summary>Share of the downward speed a landing particle bounces back up with.</summary>
+    public float FloorBounce { get; set; } = 0.3f;
+
+    /// <summary>Share of the sideways speed and spin a particle loses each time it touches the floor.</summary>
+    public float FloorFriction { get; set; } = 0.4f;
 
     /// <summary>Size of the particle buffer. Setting it drops the live particles: authoring only.</summary>
     public int MaxParticles

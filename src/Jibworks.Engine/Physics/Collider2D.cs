@@ -52,7 +52,11 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>A trigger reports overlaps and pushes nothing.</summary>
+    /// <summary>
+    /// A trigger reports overlaps and pushes nothing. Its fixtures are ordinary ones in Aether whose contacts the
+    /// world switches off before every solve: Aether's own sensor test allocates a list each time it runs, its
+    /// contact manifold does not.
+    /// </summary>
     public bool IsTrigger
     {
         get => _isTrigger;
@@ -60,10 +64,12 @@ public abstract class Collider2D : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            foreach (var f in Fixtures) f.IsSensor = value;
             Slot?.Rigidbody?.OnShapeChanged();
         }
     }
+
+    /// <summary>Whether an Aether fixture belongs to a trigger.</summary>
+    internal static bool IsTriggerFixture(Fixture fixture) => fixture.Tag is Collider2D { _isTrigger: true };
 
     /// <summary>Share of the body's mass (with auto mass: kilograms per square unit).</summary>
     public float Density
@@ -305,7 +311,6 @@ public abstract class Collider2D : Component
             var fixture = new Fixture(shape)
             {
                 Tag = this,
-                IsSensor = _isTrigger,
                 Friction = _friction,
                 Restitution = _bounciness,
             };

@@ -11,7 +11,7 @@ internal static class ContactReader
 {
     /// <summary>Whether the contact presses two solid shapes together right now.</summary>
     public static bool IsSolidTouch(Contact contact) =>
-        contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor;
+        contact.IsTouching && !Collider2D.IsTriggerFixture(contact.FixtureA) && !Collider2D.IsTriggerFixture(contact.FixtureB);
 
     /// <summary>
     /// Write the contact's points as <paramref name="selfIsA"/>'s side sees them. The manifold keeps the

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 using Jibworks.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -37,7 +38,7 @@ internal sealed class ContactTracker
         {
             pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
             bool aFirst = a.Id < b.Id;
-            pair.Reset(aFirst ? a : b, aFirst ? b : a, key, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
+            pair.Reset(aFirst ? a : b, aFirst ? b : a, key, a.IsTrigger || b.IsTrigger);
             _pairs.Add(key, pair);
             _active.Add(pair);
         }
@@ -59,6 +60,12 @@ internal sealed class ContactTracker
     {
         _stamp++;
         _impulseScale = impulseScale;
+    }
+
+    /// <summary>Before every solve: a contact with a trigger overlaps but never pushes.</summary>
+    public void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (Collider2D.IsTriggerFixture(contact.FixtureA) || Collider2D.IsTriggerFixture(contact.FixtureB)) contact.Enabled = false;
     }
 
     public void OnPostSolve(Contact contact, ContactVelocityConstraint impulse)

@@ -31,6 +31,16 @@ internal static class PhysicsMath
             && MathF.Abs(a.M31 - b.M31) <= translation && MathF.Abs(a.M32 - b.M32) <= translation;
     }
 
+    /// <summary>The same direction in (−180, 180] degrees.</summary>
+    public static float WrapDegrees(float degrees)
+    {
+        float d = MathF.IEEERemainder(degrees, 360f);
+        return d <= -180f ? d + 360f : d;
+    }
+
+    /// <summary>The angle (radians) pointing as <paramref name="radians"/> does that lies nearest <paramref name="near"/>.</summary>
+    public static float NearestTurn(float radians, float near) => near + MathF.IEEERemainder(radians - near, 2f * MathF.PI);
+
     /// <summary>Negative determinant: the matrix mirrors, so polygon winding flips.</summary>
     public static bool Mirrors(in Matrix3x2 m) => m.M11 * m.M22 - m.M12 * m.M21 < 0;
 

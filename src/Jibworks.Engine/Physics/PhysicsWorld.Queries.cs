@@ -26,6 +26,8 @@ public sealed partial class PhysicsWorld
 
     private readonly Collider2D[] _single = new Collider2D[16];
     private readonly CircleShape _queryCircle = new(1f, 0f);
+    private readonly EdgeShape _queryEdge = new(new AVector2(0f, 0f), new AVector2(1f, 0f));
+    private Manifold _queryManifold;
     private Collider2D[]? _results;
     private int _found;
     private int _mask;
@@ -182,7 +184,7 @@ public sealed partial class PhysicsWorld
     {
         collider = null!;
         if (fixture.Tag is not Collider2D c) return false;
-        if (fixture.IsSensor && !_hitTriggers) return false;
+        if (c.IsTrigger && !_hitTriggers) return false;
         if ((_mask & (1 << (c.SceneObject.Layer & 31))) == 0) return false;
         collider = c;
         return true;
@@ -212,10 +214,38 @@ public sealed partial class PhysicsWorld
         var shape = fixture.Shape;
         for (int child = 0; child < shape.ChildCount; child++)
         {
-            if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(_queryCircle, 0, shape, child, ref _queryCircleXf, ref xf))
+            if (CircleOverlaps(shape, child, ref xf))
                 return Collect(collider);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The query circle against one child of a shape through the contact tests the solver uses every step, which
+    /// allocate nothing (Aether's general overlap test makes its working objects each time); other shapes take it.
+    /// </summary>
+    private bool CircleOverlaps(Shape shape, int child, ref ATransform xf)
+    {
+        _queryManifold.PointCount = 0;
+        switch (shape)
+        {
+            case CircleShape circle:
+                nkast.Aether.Physics2D.Collision.Collision.CollideCircles(ref _queryManifold, _queryCircle, ref _queryCircleXf, circle, ref xf);
+                break;
+            case PolygonShape polygon:
+                nkast.Aether.Physics2D.Collision.Collision.CollidePolygonAndCircle(ref _queryManifold, polygon, ref xf, _queryCircle, ref _queryCircleXf);
+                break;
+            case EdgeShape edge:
+                nkast.Aether.Physics2D.Collision.Collision.CollideEdgeAndCircle(ref _queryManifold, edge, ref xf, _queryCircle, ref _queryCircleXf);
+                break;
+            case ChainShape chain:
+                _queryEdge.Set(chain.Vertices[child], chain.Vertices[child + 1]);
+                nkast.Aether.Physics2D.Collision.Collision.CollideEdgeAndCircle(ref _queryManifold, _queryEdge, ref xf, _queryCircle, ref _queryCircleXf);
+                break;
+            default:
+                return nkast.Aether.Physics2D.Collision.Collision.TestOverlap(_queryCircle, 0, shape, child, ref _queryCircleXf, ref xf);
+        }
+        return _queryManifold.PointCount > 0;
     }
 
     private bool ShapeCallback(Fixture fixture)

@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld : IDisposable
         WorldAnchor = Native.CreateBody(AVector2.Zero, 0f, BodyType.Static);
         Native.ContactManager.BeginContact = _contacts.OnBeginContact;
         Native.ContactManager.EndContact = _contacts.OnEndContact;
+        Native.ContactManager.PreSolve = _contacts.OnPreSolve;
         Native.ContactManager.PostSolve = _contacts.OnPostSolve;
         Native.ContactManager.ContactFilter = ShouldCollide;
         _iterations = new SolverIterations
@@ -140,6 +141,7 @@ public sealed partial class PhysicsWorld : IDisposable
             _slots[i].Rigidbody?.AfterStep();
 
         WriteBack();
+        CapturePoses();
         _contacts.Deliver();
     }
 
@@ -154,6 +156,14 @@ public sealed partial class PhysicsWorld : IDisposable
         bool layersChanged = _layersVersion != PhysicsLayers.Version;
         _layersVersion = PhysicsLayers.Version;
 
+        // A teleport while bodies are drawn between steps is taken from their physics poses, as without drawing.
+        if (_showingDrawn)
+            for (int i = 0; i < _slots.Count; i++)
+                if (_slots[i].Transform.Version != _slots[i].SyncedVersion)
+                {
+                    RestorePhysicsPoses();
+                    break;
+                }
         for (int i = 0; i < _slots.Count; i++)
         {
             var slot = _slots[i];
@@ -171,14 +181,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>After the step: parents before children, so each transform ends where its own body is.</summary>
     private void WriteBack()
     {
-        bool sorted = true;
-        for (int i = 0; i < _slots.Count; i++)
-        {
-            var slot = _slots[i];
-            slot.Depth = slot.ComputeDepth();
-            if (i > 0 && slot.Depth < _slots[i - 1].Depth) sorted = false;
-        }
-        if (!sorted) SortSlotsByDepth();
+        OrderSlotsByDepth();
 
         WritingBack = true;
         try
@@ -187,6 +190,9 @@ public sealed partial class PhysicsWorld : IDisposable
             {
                 var slot = _slots[i];
                 if (slot.Rigidbody == null || slot.Body.BodyType == BodyType.Static || !slot.Body.Enabled) continue;
+                // Every transform agreed with its body when the step began, so a changed version here means a
+                // body above was just written: a kinematic body rides along (below) instead of staying behind.
+                if (slot.Body.BodyType == BodyType.Kinematic && slot.Transform.Version != slot.SyncedVersion) continue;
                 slot.PushToTransform();
             }
         }
@@ -202,8 +208,20 @@ public sealed partial class PhysicsWorld : IDisposable
             var slot = _slots[i];
             if (slot.Transform.Version == slot.SyncedVersion) continue;
             if (slot.Rigidbody is { BodyType: RigidbodyType2D.Dynamic }) slot.SyncedVersion = slot.Transform.Version;
-            else slot.PullFromTransform();
+            else slot.PullFromTransform(snap: false);
         }
+    }
+
+    private void OrderSlotsByDepth()
+    {
+        bool sorted = true;
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            slot.Depth = slot.ComputeDepth();
+            if (i > 0 && slot.Depth < _slots[i - 1].Depth) sorted = false;
+        }
+        if (!sorted) SortSlotsByDepth();
     }
 
     private void SortSlotsByDepth()

@@ -307,7 +307,7 @@ public sealed class Rigidbody2D : Component
         world.WritingBack = true;
         try
         {
-            Transform.SetPositionAndRotation(new Vector3(position, Transform.Position.Z), degrees);
+            Transform.SetPositionAndRotation(new Vector3(position, Transform.Position.Z), PhysicsMath.WrapDegrees(degrees));
         }
         finally
         {
@@ -316,6 +316,9 @@ public sealed class Rigidbody2D : Component
         var p = position.ToAether();
         Native.SetTransformIgnoreContacts(ref p, degrees * PhysicsMath.Deg2Rad);
         Slot.SyncedVersion = Transform.Version;
+        // Transform and body now agree on the pose code gave them: nothing drawn is left to put back.
+        Slot.ShowsDrawn = false;
+        Slot.SnapPose();
         if (Native.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static && Native.Enabled) Native.Awake = true;
     }
 

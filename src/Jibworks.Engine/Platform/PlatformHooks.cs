@@ -13,6 +13,12 @@ public sealed class PlatformHooks
 
     public string ProductName { get; set; } = "Jibworks";
 
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
+    public IDisplay Display { get; set; } = new HeadlessDisplay();
+
+    public Rendering.IScreenCapture? ScreenCapture { get; set; }
+
     public Action<string> OpenUrl { get; set; }
 
     public Action<string, string?> Share { get; set; }

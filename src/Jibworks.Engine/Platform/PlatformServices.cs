@@ -3,8 +3,9 @@ using Jibworks.Engine.Hosting;
 namespace Jibworks.Engine.Platform;
 
 /// <summary>
-/// What the host system offers the running game beyond drawing: the app's identity, opening a web address and
-/// sharing. The desktop backend fills these; headless runs record requests so tests can check them.
+/// What the host system offers the running game beyond drawing: the app's identity, the window, the clipboard,
+/// opening a web address and sharing. The desktop backend fills these; headless runs record requests so tests can
+/// check them. A new runtime starts with a window that is only a size and a clipboard of its own.
 /// </summary>
 public static class PlatformServices
 {
@@ -13,6 +14,15 @@ public static class PlatformServices
     public static string ApplicationIdentifier { get => Hooks.ApplicationIdentifier; set => Hooks.ApplicationIdentifier = value; }
 
     public static string ProductName { get => Hooks.ProductName; set => Hooks.ProductName = value; }
+
+    /// <summary>The system clipboard (the desktop's, or one of the game's own).</summary>
+    public static IClipboard Clipboard { get => Hooks.Clipboard; set => Hooks.Clipboard = value; }
+
+    /// <summary>The game's window (the desktop's, or a size only).</summary>
+    public static IDisplay Display { get => Hooks.Display; set => Hooks.Display = value; }
+
+    /// <summary>Saves pictures of the game (the window's); none in headless runs.</summary>
+    public static Rendering.IScreenCapture? ScreenCapture { get => Hooks.ScreenCapture; set => Hooks.ScreenCapture = value; }
 
     /// <summary>Opens an address in the user's browser; headless: only recorded.</summary>
     public static Action<string> OpenUrl { get => Hooks.OpenUrl; set => Hooks.OpenUrl = value; }

@@ -31,7 +31,8 @@ public static class SceneRenderer
         set => Hosting.EngineState.Current.Culling = value;
     }
 
-    public static void Render(Scene? scene, IDrawSink sink)
+    /// <param name="screenPass">False draws the world alone, without the interface (screenshots of the game itself).</param>
+    public static void Render(Scene? scene, IDrawSink sink, bool screenPass = true)
     {
         LastDrawn = LastCulled = 0;
         if (scene == null || scene.IsUnloaded) return;
@@ -59,6 +60,7 @@ public static class SceneRenderer
             sink.EndPass();
         }
 
+        if (!screenPass) return;
         sink.BeginPass(null);
         try
         {

@@ -32,6 +32,9 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending != null;
 
+    /// <summary>The load under way, if any (its progress drives the loading bar).</summary>
+    public SceneLoadOperation? Pending => _pending;
+
     public SceneLoadOperation LoadAsync(string name) => Begin(name, BuildIndexOf(name));
 
     public SceneLoadOperation LoadAsync(int buildIndex) =>
@@ -45,6 +48,19 @@ public sealed class SceneManager
         Activate(op);
         return Active!;
     }
+
+    /// <summary>
+    /// Switch to the pending load at once, without its loading frames (start-up: the bootstrap scene chooses the
+    /// first real scene while nothing is on screen yet, so there is no loading bar to show). False when none is pending.
+    /// </summary>
+    public bool ActivatePendingNow()
+    {
+        var op = _pending;
+        if (op == null || !op.AllowSceneActivation) return false;
+        Activate(op);
+        return true;
+    }
+
 
     private SceneLoadOperation Begin(string name, int index)
     {

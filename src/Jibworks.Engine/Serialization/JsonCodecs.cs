@@ -42,6 +42,14 @@ internal static class JsonCodecs
         return Cache.GetOrAdd(type, Create(type));
     }
 
+    private static readonly ConcurrentDictionary<Type, JsonCodec> AnyNumberCache = new();
+
+    /// <summary>An enum, or an array of one, that takes any number of its underlying type (<see cref="AnyEnumNumberAttribute"/>).</summary>
+    public static JsonCodec ForAnyEnumNumber(Type type) => AnyNumberCache.GetOrAdd(type, t =>
+        t.IsEnum ? new EnumCodec(t, acceptUndefined: true)
+        : t.IsSZArray && t.GetElementType()!.IsEnum ? new ArrayCodec(t, ForAnyEnumNumber(t.GetElementType()!))
+        : throw new NotSupportedException($"{t.Name}: only enums and arrays of enums take any number"));
+
     /// <summary>Whether values of the type are written as an object of their own fields.</summary>
     public static bool IsRecordType(Type type) => BuiltIn(type) == null && Unsupported(type) == null;
 

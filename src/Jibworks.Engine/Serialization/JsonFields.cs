@@ -97,6 +97,13 @@ public static class JsonFields
                 error = ex.Message;
                 return false;
             }
+            catch (Exception ex) when (ex is not NotSupportedException)
+            {
+                // The parser accepts some text that no value can be read from (an escaped lone surrogate as a
+                // key, say, throws only when the key is read). Whatever it is, the record does not read.
+                error = $"{path}: the text cannot be read ({ex.Message})";
+                return false;
+            }
         }
 
         if (value == null)

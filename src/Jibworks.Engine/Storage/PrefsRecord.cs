@@ -37,6 +37,12 @@ public static class PrefsRecord
             Log.Error($"Preferences: \"{key}\" cannot be read as {typeof(T).Name}: {ex.Message}");
             return false;
         }
+        catch (Exception ex)
+        {
+            // Whatever else goes wrong while reading, the record is unreadable, not the game broken.
+            parsed = false;
+            error = $"{ex.GetType().Name} while reading: {ex.Message}";
+        }
 
         if (parsed && value is not null)
             return true;

@@ -28,7 +28,7 @@ public abstract class ASketchSettingsUiController : CreatorInteractionsItemContr
 
     public HighlightModel Highlight => _highlightModel;
 
-    public abstract Vector3 PanelWorldPosition { get; }
+    public abstract (Vector3 From, Vector3 To, float Width) PanelKeepClear { get; }
 
     /// <summary>The sketch is gone (or going): its taps open nothing.</summary>
     protected abstract bool IsSketchDead { get; }

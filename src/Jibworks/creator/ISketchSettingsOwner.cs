@@ -5,8 +5,11 @@ namespace Jibworks.Creator;
 /// <summary>A rope or spring whose settings panel can be open: where the panel goes, and what its buttons do.</summary>
 public interface ISketchSettingsOwner
 {
-    /// <summary>The world point the panel stands at (it follows it while open).</summary>
-    Vector3 PanelWorldPosition { get; }
+    /// <summary>
+    /// What the panel opens beside and must not cover, in world units: a spring's line from end to end, or the
+    /// tapped bone of a rope (a line of no length), with its thickness. The panel follows it while open.
+    /// </summary>
+    (Vector3 From, Vector3 To, float Width) PanelKeepClear { get; }
 
     /// <summary>The panel's remove button.</summary>
     void Remove();

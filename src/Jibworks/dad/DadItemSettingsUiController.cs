@@ -59,16 +59,17 @@ public sealed class DadItemSettingsUiController : CreatorInteractionsItemControl
     public void Remove()
     {
         _panels?.Hide(this);
-        _player.AddMoney(_item.FullPrice);
-        _item.Die(DeathReason.Silent);
-        _save.SaveFromStage();
+        _save.SaveWithMoney(() =>
+        {
+            _player.AddMoney(_item.FullPrice);
+            _item.Die(DeathReason.Silent);
+        });
     }
 
     public bool ScaleMinus()
     {
         if (_item.ScaleModel == null || !_item.ScaleModel.Minus()) return false;
-        _player.AddMoney(_item.ExtentPrice);
-        _save.SaveFromStage();
+        _save.SaveWithMoney(() => _player.AddMoney(_item.ExtentPrice));
         return true;
     }
 
@@ -81,8 +82,7 @@ public sealed class DadItemSettingsUiController : CreatorInteractionsItemControl
             return false;
         }
         if (!_item.ScaleModel.Plus()) return false;
-        _player.SubMoney(_item.ExtentPrice);
-        _save.SaveFromStage();
+        _save.SaveWithMoney(() => _player.SubMoney(_item.ExtentPrice));
         return true;
     }
 

@@ -121,16 +121,17 @@ public sealed class DadModel : IModel
                 item.PosModel.SetCellPos(_startDragPos);
             }
         }
-        if (_isCreateDrag && !item.IsDying)
+        bool isCreateDrag = _isCreateDrag;
+        _saveModel.SaveWithMoney(() =>
         {
+            if (!isCreateDrag || item.IsDying) return;
             if (_playerModel.IsMoneyEnought(item.InitPrice)) _playerModel.SubMoney(item.InitPrice);
             else
             {
                 item.Die(DeathReason.Silent);
                 _errors.Set(DadMessages.NotEnoughMoney);
             }
-        }
-        _saveModel.SaveFromStage();
+        });
         _observer.Place(item);
         // Cleared before the event, so a handler that starts another drag starts from idle.
         _dragItem = null;

@@ -1,4 +1,3 @@
-using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Composition;
@@ -25,13 +24,12 @@ public sealed partial class WeldFxView : APoolableFxView
     /// with sound off stays silent for its whole life; the source sounds while the effect is out and falls silent
     /// when it is put away.
     /// </summary>
-    public void Construct(SfxController? sfxController = null, SettingsModel? settingsModel = null)
+    public void Construct(SfxController? sfxController = null)
     {
         _audioFx = GetComponent<AudioSource>() ?? SceneObject.AddComponent(new AudioSource());
         _audioFx.Loop = true;
         _audioFx.PlayOnAwake = true;
-        if (sfxController != null && settingsModel is { IsSoundOn: true })
-            _audioFx.Clip = sfxController.Clip(SfxType.WeldSparks);
+        sfxController?.Prepare(SfxType.WeldSparks, _audioFx);
     }
 
     public override void OnSpawned(AFxView.Settings settings, IPool pool)

@@ -46,10 +46,10 @@ public sealed class ManufactureClearRefundModel : IModel
         return refund;
     }
 
-    // The money and the build change together here, and only here.
-    private void RefundAndSave(float refund)
+    // The money and the build change together here, and only here: written as one change, so a crash cannot leave
+    // the parts refunded and still stored.
+    private void RefundAndSave(float refund) => _save.SaveWithMoney(() =>
     {
         if (refund > 0) _player.AddMoney(refund);
-        _save.SaveFromStage();
-    }
+    });
 }

@@ -20,8 +20,7 @@ public sealed class PlayerController : IDisposable
             _playerModel.AddMoney(2000 - _playerModel.Money);
     }
 
-    private void PlayerModel_OnMoneyChange(float money) =>
-        _sfxController?.PlayOneShot(SfxType.MoneyDing, Camera.Main?.Transform.Position ?? default);
+    private void PlayerModel_OnMoneyChange(float money) => _sfxController?.Play(SfxType.MoneyDing);
 
     public void Dispose() => _playerModel.OnMoneyChange -= PlayerModel_OnMoneyChange;
 }

@@ -1,5 +1,8 @@
 using Jibworks.Core.Mvc;
+using System.Globalization;
 using Jibworks.Core.Types;
+using Jibworks.Core.Values;
+using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Engine.Storage;
 using Jibworks.Stage;
@@ -11,9 +14,12 @@ namespace Jibworks.Player;
 /// afresh, so the stored text is the one truth between scenes.
 /// </summary>
 [Serializable]
-public sealed class PlayerModel : IModel
+public sealed class PlayerModel : IModel, ICheckedRecord
 {
     public const string SAVE_KEY = "Player";
+
+    /// <summary>More than honest play ever earns: a record holding more, or no real amount, is not the player's.</summary>
+    public const float MaxMoney = 1_000_000_000f;
 
     [SerializeField] private float _money;
     [SerializeField] private CheckpointModel[] _checkpointsData = Array.Empty<CheckpointModel>();
@@ -49,7 +55,16 @@ public sealed class PlayerModel : IModel
 
     private void SetMoney(float money)
     {
-        _money = money;
+        // The record must read back: an amount outside 0 … MaxMoney would make the whole progress unreadable.
+        if (float.IsNaN(money))
+        {
+            Log.Error($"PlayerModel: money change to NaN from {_money} ignored!!!");
+            return;
+        }
+        float bounded = Math.Clamp(money, 0f, MaxMoney);
+        if (bounded != money)
+            Log.Warning($"PlayerModel: money {money.ToString(CultureInfo.InvariantCulture)} kept within 0 … {MaxMoney:0}");
+        _money = bounded;
         Save();
         OnMoneyChange?.Invoke(_money);
     }
@@ -103,6 +118,11 @@ public sealed class PlayerModel : IModel
         _isFirstTimeRun = false;
         Save();
     }
+
+    public string? Problem() =>
+        float.IsFinite(_money) && _money >= 0f && _money <= MaxMoney
+            ? null
+            : $"_money: {_money.ToString(CultureInfo.InvariantCulture)} is not an amount from 0 to {MaxMoney:0}";
 
     public void Save()
     {

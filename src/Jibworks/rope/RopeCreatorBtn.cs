@@ -1,9 +1,13 @@
+using Jibworks.Core.Types;
 using Jibworks.Creator;
 using Jibworks.Dad.Interaction;
 
 namespace Jibworks.Rope;
 
-/// <summary>A rope type's button in the rope list: it opens the rope creator on its type, or closes it when that type is already being laid.</summary>
+/// <summary>
+/// A rope type's button in the rope list: lit while its type is the one being laid, as the spring buttons are; it
+/// opens the rope creator on its type, or closes it when that type is already being laid.
+/// </summary>
 public sealed class RopeCreatorBtn : ACreatorBtn
 {
     private RopeCreatorController _ropeCreatorController = null!;
@@ -17,6 +21,13 @@ public sealed class RopeCreatorBtn : ACreatorBtn
     {
         RopeView = ropeView;
         _ropeCreatorController = ropeCreatorController;
+        _ropeCreatorController.OnSetRope += RopeCreatorController_OnSetRope;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _ropeCreatorController.OnSetRope -= RopeCreatorController_OnSetRope;
     }
 
     protected override void OnPressed() => Press();
@@ -31,4 +42,6 @@ public sealed class RopeCreatorBtn : ACreatorBtn
         _ropeCreatorController.SetRopeViewOrigin(RopeView);
         _ropeCreatorController.Show();
     }
+
+    private void RopeCreatorController_OnSetRope(RopeType type) => SetHighlighted(type == RopeView.RopeType);
 }

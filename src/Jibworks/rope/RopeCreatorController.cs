@@ -199,9 +199,12 @@ public sealed class RopeCreatorController : CreatorController, IInitializable, I
         if (_priceUi != null) AdjustPriceUi();
         if (_playerModel.IsMoneyEnought(price))
         {
-            _playerModel.SubMoney(price);
-            _ropeFactory.Create(BuildSettings());
-            _storageManufactoreSaveModel.SaveFromStage();
+            var settings = BuildSettings();
+            _storageManufactoreSaveModel.SaveWithMoney(() =>
+            {
+                _playerModel.SubMoney(price);
+                _ropeFactory.Create(settings);
+            });
         }
         else
         {

@@ -6,13 +6,11 @@ using Jibworks.Creator;
 namespace Jibworks.Rope;
 
 /// <summary>
-/// A garage rope's panel decisions: a tap on any bone opens or closes the panel beside that bone; the remove
+/// A garage rope's panel decisions: a tap on any bone opens or closes the panel beside that bone (never over it); the remove
 /// button removes the rope, which refunds and saves.
 /// </summary>
 public sealed class RopeSettingsUiController : ASketchSettingsUiController
 {
-    private static readonly Vector3 PanelOffset = new(1, 0, 0);
-
     private RopeController _ropeController = null!;
     private RopeSettingsUiObserver _observer = null!;
 
@@ -24,7 +22,15 @@ public sealed class RopeSettingsUiController : ASketchSettingsUiController
 
     public BoneView? TappedBone { get; private set; }
 
-    public override Vector3 PanelWorldPosition => (TappedBone?.Transform.Position ?? Vector3.Zero) + PanelOffset;
+    /// <summary>The tapped bone, as wide as the rope's tap area around it.</summary>
+    public override (Vector3 From, Vector3 To, float Width) PanelKeepClear
+    {
+        get
+        {
+            var at = TappedBone?.Transform.Position ?? Vector3.Zero;
+            return (at, at, _ropeController.View.SegmentLength);
+        }
+    }
 
     protected override bool IsSketchDead => _ropeController.IsDead;
 

@@ -12,7 +12,9 @@ namespace Jibworks.Spring;
 
 /// <summary>
 /// Laying a spring in the garage: markers on the free vertices of every part that takes springs, a tap on one,
-/// a tap on a marker of another part, then the spring is priced by its length, paid and saved.
+/// a tap on a marker of another part, then the spring is priced by its length, paid and saved. The first corner
+/// stays marked until the spring is laid (a second tap on it lets it go), and a see-through coil with a price tag
+/// runs from it to the pointer, so the price shows before it is paid.
 /// </summary>
 public sealed partial class SpringCreatorController : CreatorController, IInitializable, IDisposable
 {
@@ -20,6 +22,7 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
 
     private SpringInteractionPointView.Factory _interactionPointFactory = null!;
     private SpringSketchView.Factory _springSketchFactory = null!;
+    private SpringPreviewView.Factory? _previewFactory;
     private DadItemsRepository _dadItemsRepository = null!;
     private PlayerModel _playerModel = null!;
     private IStorageManufactoreSaveModel _storageManufactoreSaveModel = null!;
@@ -30,6 +33,7 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
     private readonly List<ItemCorners> _itemCorners = new();
     private readonly List<SpringInteractionPointView> _springInteractionPointViews = new();
     private CreatorSketchPointModel? _startPoint, _endPoint;
+    private SpringPreviewView? _preview;
     private SpringType _springType;
 
     public event Action<SpringType>? OnSetSpring;
@@ -37,8 +41,9 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
     public void Construct(SpringInteractionPointView.Factory interactionPointFactory, SpringSketchView.Factory springSketchFactory,
         DadItemsRepository dadItemsRepository, PlayerModel playerModel, IStorageManufactoreSaveModel storageManufactoreSaveModel,
         SpringsStaticRepository springsStaticRepository, GlobalErrorsModel globalErrorsModel,
-        CameraMouseInteractionView? cameraMouseInteractionView = null)
+        CameraMouseInteractionView? cameraMouseInteractionView = null, SpringPreviewView.Factory? previewFactory = null)
     {
+        _previewFactory = previewFactory;
         _interactionPointFactory = interactionPointFactory;
         _springSketchFactory = springSketchFactory;
         _dadItemsRepository = dadItemsRepository;
@@ -53,6 +58,12 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
     public SpringType SpringType => _springType;
 
     public IReadOnlyList<SpringInteractionPointView> Markers => _springInteractionPointViews;
+
+    /// <summary>The spring's first corner while one is chosen.</summary>
+    public CreatorSketchPointModel? StartPoint => _startPoint;
+
+    /// <summary>The coil and price of the spring being laid, once its first corner is chosen.</summary>
+    public SpringPreviewView? Preview => _preview;
 
     public void Initialize()
     {
@@ -122,7 +133,13 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
     {
         if (_startPoint == null)
         {
-            _startPoint = point;
+            SetStart(point);
+            return;
+        }
+        // The first corner tapped again is let go: the next tap chooses it afresh.
+        if (ReferenceEquals(point, _startPoint))
+        {
+            SetStart(null);
             return;
         }
         // A second vertex of the same part is no spring.
@@ -130,6 +147,37 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
         _endPoint = point;
         EndDrag();
     }
+
+    private void SetStart(CreatorSketchPointModel? point)
+    {
+        if (_startPoint != null) MarkerOf(_startPoint)?.SetSelected(false);
+        EndPreview();
+        _startPoint = point;
+        if (point == null) return;
+        MarkerOf(point)?.SetSelected(true);
+        _preview = _previewFactory?.Create(new SpringPreviewView.Settings(point.Corner, _springType));
+        if (_preview != null) _preview.OnCloseTag += Preview_OnCloseTag;
+    }
+
+    private SpringInteractionPointView? MarkerOf(CreatorSketchPointModel point)
+    {
+        foreach (var marker in _springInteractionPointViews)
+            if (ReferenceEquals(marker.CreatorPointModel, point)) return marker;
+        return null;
+    }
+
+    private void EndPreview()
+    {
+        if (_preview == null) return;
+        _preview.OnCloseTag -= Preview_OnCloseTag;
+        // The tag shows what is paid when the spring is laid.
+        if (_endPoint != null && !IsAbandoning) _preview.RunTo(_endPoint.Corner);
+        _preview.Finish();
+        _preview = null;
+    }
+
+    // The tag's close button drops the spring being laid, as a rope's does.
+    private void Preview_OnCloseTag() => Hide();
 
     private void SpringCreatorController_OnEndDrag()
     {
@@ -139,21 +187,27 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
                 _springsStaticRepository.Get(_springType)?.InitPrice ?? 0f);
             if (_playerModel.IsMoneyEnought(price))
             {
-                _playerModel.SubMoney(price);
-                _springSketchFactory.Create(new SpringSketchInstaller.Settings(_startPoint, _endPoint, _springType));
-                _storageManufactoreSaveModel.SaveFromStage();
+                var start = _startPoint;
+                var end = _endPoint;
+                _storageManufactoreSaveModel.SaveWithMoney(() =>
+                {
+                    _playerModel.SubMoney(price);
+                    _springSketchFactory.Create(new SpringSketchInstaller.Settings(start, end, _springType));
+                });
             }
             else
             {
                 _globalErrorsModel.Set(SpringMessages.NotEnoughMoney);
             }
         }
-        _startPoint = _endPoint = null;
+        SetStart(null);
+        _endPoint = null;
         if (!IsAbandoning) Hide();
     }
 
     private void SpringCreatorController_OnHide()
     {
+        SetStart(null);
         foreach (var marker in _springInteractionPointViews) marker.Die();
         _springInteractionPointViews.Clear();
         _itemCorners.Clear();

@@ -10,8 +10,8 @@ using Jibworks.Grid;
 namespace Jibworks.Spring;
 
 /// <summary>
-/// A marker on a part's grid vertex where a spring may end. A tap selects it (it blinks) and gives the vertex to
-/// the spring creator; a second tap stops the blink.
+/// A marker on a part's grid vertex where a spring may end. A tap gives the vertex to the spring creator; the
+/// marker of the spring's first corner blinks for as long as it is the first corner, whatever else is tapped.
 /// </summary>
 public sealed partial class SpringInteractionPointView : Behaviour, IMouseUpController
 {
@@ -39,22 +39,18 @@ public sealed partial class SpringInteractionPointView : Behaviour, IMouseUpCont
         tapArea.AddController(this);
     }
 
-    public void OnMouseUp(Vector3 mousePos, MouseUpView tapper)
+    public void OnMouseUp(Vector3 mousePos, MouseUpView tapper) => _springCreatorController.Drag(_settings.CreatorPointModel);
+
+    /// <summary>Marked as the spring's first corner (blinking), or not (its own colours again).</summary>
+    public void SetSelected(bool selected)
     {
-        if (_blinking)
-        {
-            // The sprites keep the colour of this moment.
-            _blinking = false;
-            IsSelected = false;
-        }
-        else
-        {
-            _initColors ??= Array.ConvertAll(AllSprites, s => s.Color);
-            _blinking = true;
-            _blinkClock = 0;
-            IsSelected = true;
-        }
-        _springCreatorController.Drag(_settings.CreatorPointModel);
+        if (selected == IsSelected) return;
+        IsSelected = selected;
+        _initColors ??= Array.ConvertAll(AllSprites, s => s.Color);
+        _blinking = selected;
+        _blinkClock = 0;
+        if (!selected)
+            for (int i = 0; i < AllSprites.Length; i++) AllSprites[i].Color = _initColors[i];
     }
 
     // Switches between the sprites' own colour and the highlight colour every half blink.

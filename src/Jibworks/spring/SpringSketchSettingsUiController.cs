@@ -11,7 +11,7 @@ using Jibworks.Storage;
 namespace Jibworks.Spring;
 
 /// <summary>
-/// A garage spring's tap area and its panel decisions: the panel stands at the spring's middle; the remove button
+/// A garage spring's tap area and its panel decisions: the panel opens beside the spring's middle; the remove button
 /// refunds the spring, removes it and saves.
 /// </summary>
 public sealed class SpringSketchSettingsUiController : ASketchSettingsUiController
@@ -49,8 +49,8 @@ public sealed class SpringSketchSettingsUiController : ASketchSettingsUiControll
         t.LocalRotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
     }
 
-    /// <summary>The panel stands at the middle of the spring.</summary>
-    public override Vector3 PanelWorldPosition => (_view.From + _view.To) * 0.5f;
+    /// <summary>The panel opens beside the middle of the spring, clear of its coil.</summary>
+    public override (Vector3 From, Vector3 To, float Width) PanelKeepClear => (_view.From, _view.To, _view.Lr.WidthMultiplier);
 
     protected override bool IsSketchDead => _springSketchController.IsDead;
 
@@ -62,8 +62,10 @@ public sealed class SpringSketchSettingsUiController : ASketchSettingsUiControll
     public override void Remove()
     {
         HidePanel();
-        _playerModel.AddMoney(_springSketchController.GetPrice());
-        _springSketchController.Die(DeathReason.Silent);
-        _saveModel.SaveFromStage();
+        _saveModel.SaveWithMoney(() =>
+        {
+            _playerModel.AddMoney(_springSketchController.GetPrice());
+            _springSketchController.Die(DeathReason.Silent);
+        });
     }
 }

@@ -3,7 +3,7 @@ using Jibworks.Spring.Templates;
 
 namespace Jibworks.Spring;
 
-/// <summary>The garage's part of the spring subsystem: the spring creator, its markers, the garage springs and their registry.</summary>
+/// <summary>The garage's part of the spring subsystem: the spring creator, its markers and the preview of a spring being laid, the garage springs and their registry.</summary>
 public sealed class SpringsManufactureInstaller : Installer
 {
     public override void InstallBindings()
@@ -15,6 +15,8 @@ public sealed class SpringsManufactureInstaller : Installer
         Container.Bind<SpringInteractionPointView.Factory>().AsSingle();
         Container.BindFactory<SpringSketchInstaller.Settings, SpringSketchView>(SpringSketchTemplate.Prefab).WithInstaller<SpringSketchInstaller>();
         Container.Bind<SpringSketchView.Factory>().AsSingle();
+        Container.BindFactory<SpringPreviewView.Settings, SpringPreviewView>(SpringPreviewTemplate.Prefab);
+        Container.Bind<SpringPreviewView.Factory>().AsSingle();
         Container.Bind<SpringSketchRepository>().AsSingle();
         Container.Bind<SpringInteractionPointsRepository>().AsSingle();
         Container.Bind<SpringSettingsUiObserver>().AsSingle();

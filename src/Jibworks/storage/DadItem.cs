@@ -1,17 +1,19 @@
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
 using Jibworks.Engine.Mathematics;
+using Jibworks.Engine.Serialization;
 
 namespace Jibworks.Storage;
 
 /// <summary>
 /// One crane part of the build: the record on disk and the construction parameter of a part in the garage and the
-/// level. Fields after <see cref="Id"/> come from the part's template whenever a record is used.
+/// level. Fields after <see cref="Id"/> come from the part's template whenever a record is used. Enum fields take
+/// any number when read: a part of a type the game does not have is left out by the build check, alone.
 /// </summary>
 [Serializable]
 public sealed class DadItem
 {
-    public CranePartType CranePartType;
+    [AnyEnumNumber] public CranePartType CranePartType;
     /// <summary>Cell of the lower-left corner of the footprint.</summary>
     public Vector2Int CellPos;
     public Vector2Int Size;
@@ -19,12 +21,12 @@ public sealed class DadItem
     public int Angle;
     public bool IsMirrored;
     public SGuid Id;
-    public ActionPrinciple ActionPrinciple;
+    [AnyEnumNumber] public ActionPrinciple ActionPrinciple;
     public int MinSize;
     public int MaxSize;
-    public WorkAxis WorkAxis;
-    public RuleType Rules;
-    public CranePartCategory CranePartCategory;
+    [AnyEnumNumber] public WorkAxis WorkAxis;
+    [AnyEnumNumber] public RuleType Rules;
+    [AnyEnumNumber] public CranePartCategory CranePartCategory;
     public float Strength;
 
     /// <summary>Copy the template-derived values from the part's template.</summary>

@@ -14,6 +14,13 @@ public interface IStorageManufactoreSaveModel
 {
     event Action? OnSave;
     bool SaveFromStage();
+
+    /// <summary>
+    /// For every change that moves money and the build together (buying, selling back, clearing with refunds):
+    /// runs <paramref name="change"/>, then saves the build, and writes money and build as one change, so that
+    /// after a crash at any moment both are as before or both as after.
+    /// </summary>
+    bool SaveWithMoney(Action change);
 }
 
 public interface IStorageManufactureLoadModel

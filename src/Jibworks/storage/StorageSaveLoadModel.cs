@@ -7,19 +7,25 @@ namespace Jibworks.Storage;
 
 /// <summary>
 /// Reads and writes the crane build under "DadStorage". Without a readable record the starter crane is handed out
-/// (and not written: it is stored only when the garage first saves). An unreadable record is kept aside, never lost.
+/// (and not written: it is stored only when the garage first saves). An unreadable record is kept aside, never lost;
+/// one the garage could not have made is held to what it could (<see cref="BuildValidator"/>).
 /// </summary>
 public sealed class StorageSaveLoadModel : IStorageLoadModel, IStorageSaveModel
 {
     public const string SAVE_KEY = "DadStorage";
 
     private readonly PreferenceStore _store;
+    private readonly BuildLimits _limits;
 
-    public StorageSaveLoadModel(PreferenceStore store) => _store = store;
+    public StorageSaveLoadModel(PreferenceStore store, IDadItemTemplates? templates = null)
+    {
+        _store = store;
+        _limits = new BuildLimits(templates);
+    }
 
     public bool Load(out DadSaveData data)
     {
-        if (StoredRecords.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored, DadSaveDataCheck.Problem))
+        if (StoredRecords.TryRead<DadSaveData>(_store, SAVE_KEY, out var stored, Check))
         {
             data = stored;
             return true;
@@ -33,6 +39,13 @@ public sealed class StorageSaveLoadModel : IStorageLoadModel, IStorageSaveModel
         if (!PrefsRecord.Write(_store, SAVE_KEY, data))
             Log.Warning("The crane build could not be written to disk; it is kept for this session!!!");
         return true;
+    }
+
+    /// <summary>What of a stored build the garage and the level can rebuild; each part left out is logged by the reader.</summary>
+    private RecordVerdict<DadSaveData> Check(DadSaveData data)
+    {
+        var validation = BuildValidator.Validate(data, _limits);
+        return new RecordVerdict<DadSaveData>(validation.Build, validation.Reasons);
     }
 
     /// <summary>A fresh copy of the starter crane.</summary>

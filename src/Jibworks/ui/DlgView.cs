@@ -3,14 +3,15 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Tweening;
 using Jibworks.Engine.Ui;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Ui;
 
 /// <summary>
-/// A dialog that slides down into place when shown and slides out downwards when hidden.
-/// Base of the garage, level and menu dialogs.
+/// A dialog that slides down into place when shown and slides out downwards when hidden; Escape closes the one
+/// opened last, and a gamepad walks its controls while it is open. Base of the garage, level and menu dialogs.
 /// </summary>
-public class DlgView : Behaviour
+public class DlgView : Behaviour, IEscapeClosable
 {
     private bool _isOpened;
     private Button? _hideBtn;
@@ -20,11 +21,22 @@ public class DlgView : Behaviour
     private bool _animate = true;
     private RectTransform? _rt;
     private Tween _tween;
+    private long _openedAt;
 
     public event Action<bool>? OnShow;
     public event Action<bool>? OnHide;
 
     public bool IsOpened => _isOpened;
+
+    /// <summary>A dialog that comes and goes with something else (a creator's statistics) leaves Escape to that.</summary>
+    protected virtual bool ClosesOnEscape => true;
+
+    public bool IsOpenForEscape => _isOpened && ClosesOnEscape;
+
+    public long OpenedAt => _openedAt;
+
+    /// <summary>What Escape (and the pad's B) do to the open dialog: close it, unless it has something to stop first.</summary>
+    public virtual void CloseByEscape() => Hide(false);
 
     /// <summary>Whether a slide in or out is running.</summary>
     public bool IsSliding => _tween.IsActive;
@@ -48,6 +60,19 @@ public class DlgView : Behaviour
         _initAnchoredPos = Rt.AnchoredPosition;
         if (!_isOpened && SceneObject.ActiveSelf) Hide(true);
         if (_hideBtn != null) _hideBtn.OnClick += () => Hide(false);
+        // The pad walks the dialog's controls while it is open; B closes it like its close button.
+        var scope = SceneObject.GetComponent<FocusScope>() ?? SceneObject.AddComponent<FocusScope>();
+        scope.IsOpen = () => _isOpened;
+        scope.Cancel ??= CloseByEscape;
+        scope.Default ??= FirstControl("Body") ?? FirstControl("Buttons");
+    }
+
+    /// <summary>The first control under the named child (the dialog's body, its button row), where the pad starts.</summary>
+    private Selectable? FirstControl(string child)
+    {
+        var found = new List<Selectable>();
+        SceneObject.Find(child)?.GetComponentsInChildren(found);
+        return found.FirstOrDefault();
     }
 
     public virtual void Show(bool force)
@@ -69,6 +94,7 @@ public class DlgView : Behaviour
             _tween = Rt.TweenAnchorPosY(_initAnchoredPos.Y, ConfigModel.Ui.DlgAnimTime).SetEase(Ease.OutBack);
         }
         _isOpened = true;
+        _openedAt = EscapeOrder.Next();
         OnShow?.Invoke(force);
     }
 

@@ -1,14 +1,19 @@
 using System.Collections;
 using Jibworks.Engine.Core;
+using Jibworks.Engine.Input;
+using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Routines;
 using Jibworks.Engine.Tweening;
 using Jibworks.Engine.Ui;
+using Jibworks.Ui.Layout;
+using Jibworks.Ui.Templates;
 
 namespace Jibworks.Ui;
 
 /// <summary>
 /// The message panel: drops in from the top edge, stays a few seconds, slides back out. A new message restarts it;
-/// tapping it sends it away at once.
+/// tapping it sends it away at once. It comes to rest where no control is (<see cref="ScreenControl"/>): under
+/// the garage's top row rather than over its ropes and springs, as wide as the free room allows.
 /// </summary>
 public sealed class MsgPanelView : Behaviour
 {
@@ -22,6 +27,8 @@ public sealed class MsgPanelView : Behaviour
     private bool _hasInitPos;
     private Sequence _showSeq;
     private Routine? _showRoutine;
+    private readonly List<ScreenControl> _controlsFound = new();
+    private readonly List<RectangleF> _controls = new();
 
     /// <summary>Authored parts; set by the template.</summary>
     public void Author(Text msgTxt, Button button)
@@ -46,6 +53,22 @@ public sealed class MsgPanelView : Behaviour
         if (_button != null) _button.OnClick += OnTap;
     }
 
+    /// <summary>
+    /// Where a message rests on this screen (pixels, origin top-left; the height is the room kept for it): at the top
+    /// of the highest room clear of the controls under <paramref name="canvas"/>, or at the top of the screen.
+    /// </summary>
+    public static RectangleF Slot(Canvas canvas, List<ScreenControl> found, List<RectangleF> controls)
+    {
+        float scale = canvas.ScaleFactor;
+        var screen = new RectangleF(0, 0, Screen.Width, Screen.Height);
+        controls.Clear();
+        ScreenControl.Collect(canvas.SceneObject, found, controls);
+        var slot = ScreenLayout.MessageSlot(screen, controls, MsgPanelTemplate.MinWidth * scale, MsgPanelTemplate.Width * scale,
+            MsgPanelTemplate.ReservedHeight * scale, MsgPanelTemplate.TopMargin * scale);
+        float w = MathF.Min(MsgPanelTemplate.Width * scale, screen.Width);
+        return slot ?? new RectangleF((screen.Width - w) * 0.5f, MsgPanelTemplate.TopMargin * scale, w, MsgPanelTemplate.ReservedHeight * scale);
+    }
+
     public void ShowMsg(string msg)
     {
         _msgTxt.Value = msg;
@@ -54,6 +77,7 @@ public sealed class MsgPanelView : Behaviour
             _initPos = Rt.AnchoredPosition.Y;
             _hasInitPos = true;
         }
+        FitToSlot();
         // The old animation must not finish (and deactivate the panel) while the new one waits for the layout.
         _showSeq.Kill();
         _showRoutine?.Stop();
@@ -62,6 +86,18 @@ public sealed class MsgPanelView : Behaviour
         Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         _showRoutine = StartRoutine(ShowAfterLayout());
+    }
+
+    /// <summary>Rest in the message slot: the panel hangs from the slot's top, centred on it, as wide as it.</summary>
+    private void FitToSlot()
+    {
+        var canvas = Rt.Canvas;
+        if (canvas == null) return;
+        float scale = canvas.ScaleFactor;
+        var slot = Slot(canvas, _controlsFound, _controls);
+        Rt.SizeDelta = Rt.SizeDelta with { X = slot.Width / scale };
+        Rt.AnchoredPosition = Rt.AnchoredPosition with { X = (slot.X + slot.Width * 0.5f - Screen.Width * 0.5f) / scale };
+        _initPos = -slot.Y / scale;
     }
 
     private IEnumerator ShowAfterLayout()

@@ -47,7 +47,9 @@ public sealed class GameAtlasTests : IDisposable
 
         Assert.True(cached.FromCache);
         Assert.Equal(drawn.Regions, cached.Regions);
-        Assert.Equal(drawn.Pages.Select(p => p.Rgba), cached.Pages.Select(p => p.Rgba));
+        Assert.Equal(drawn.PageCount, cached.PageCount);
+        for (var p = 0; p < drawn.PageCount; p++)
+            Assert.Equal(drawn.GpuPages[p].Levels, cached.GpuPages[p].Levels);
 
         using var sheet = new ContactSheetRenderer().Render(catalog, drawn, GameFonts.BoldPath());
         var pixels = SkiaImages.ToRasterImage(sheet);

@@ -60,11 +60,13 @@ public sealed class CommandLineOptionsTests : IDisposable
     [InlineData("--size 0x720", "--size: '0x720' is not a size")]
     [InlineData("--size 12x-7", "--size: '12x-7' is not a size")]
     [InlineData("--script DIR/missing.txt", "--script: file not found: ")]
+    [InlineData("--script DIR", "--script: DIR is a folder, not a script file")]
     [InlineData("--headless", "--headless needs --script FILE")]
     [InlineData("--seed 1 --seed 2", "--seed is given more than once")]
+    [InlineData("--script SCRIPT --headless --quit-after-first-frame", "--quit-after-first-frame needs the window")]
     public void Mistakes_are_named(string line, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(Args(line)));
-        Assert.StartsWith(message, e.Message);
+        Assert.StartsWith(message.Replace("DIR", _dir), e.Message);
     }
 }

@@ -38,6 +38,20 @@ public class LevelCameraTests
         Assert.Equal(target.Transform.Position.X, level.Camera.Transform.Position.X, 2);
     }
 
+    [Theory]
+    [InlineData(144f)]
+    [InlineData(60f)]
+    public void Following_a_body_moved_by_the_physics_it_glides_at_any_frame_rate(float fps)
+    {
+        // Steps come every 0.02 s, frames faster or in between: the rig follows the body where it is drawn.
+        using var level = new LevelCameraFixture();
+        level.Body.LinearVelocity = new Vector2(4, 0);
+        var xs = new List<float>();
+        level.Run(3, fps, () => xs.Add(level.Camera.Transform.Position.X));
+        var steps = xs.Zip(xs.Skip(1), (a, b) => b - a).Skip((int)(2 * fps)).ToArray();
+        Assert.True(steps.Max() - steps.Min() < 0.01f * steps.Average(), $"steps {steps.Min()}..{steps.Max()}");
+    }
+
     [Fact]
     public void The_camera_takes_the_same_path_at_60_and_144_frames_a_second()
     {

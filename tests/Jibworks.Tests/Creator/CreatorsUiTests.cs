@@ -70,6 +70,22 @@ public class CreatorsUiTests
             $"price tag at {tag}, statistics at {stats}");
     }
 
+    private static int[] Lit(IEnumerable<Jibworks.Creator.ACreatorBtn> buttons) =>
+        buttons.Select((b, i) => (b, i)).Where(x => x.b.IsHighlighted).Select(x => x.i).ToArray();
+
+    [Fact]
+    public void Every_rope_and_spring_type_has_an_icon_of_its_own()
+    {
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
+        var list = g.Get<CreatorsListUi>();
+        var icons = list.RopeButtons.Cast<Behaviour>().Concat(list.SpringButtons)
+            .Select(b => b.SceneObject.Find("Icon")!.GetComponent<Image>()!.Sprite)
+            .ToList();
+
+        Assert.All(icons, Assert.NotNull);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
+    }
+
     private static Jibworks.Engine.Rendering.RectangleF Rect(Behaviour b) => Rect(b.SceneObject.GetComponent<RectTransform>()!);
 
     private static Jibworks.Engine.Rendering.RectangleF Rect(RectTransform rt) => rt.ScreenRect;
@@ -88,11 +104,15 @@ public class CreatorsUiTests
         Assert.Equal(RopeType.Chains, g.Creator.RopeType);
         Assert.True(stats.IsOpened);
         Assert.StartsWith("Chains\n", stats.Content);
+        Assert.Equal(new[] { 7 }, Lit(list.RopeButtons));
+        list.RopeButtons[2].Press();
+        Assert.Equal(new[] { 2 }, Lit(list.RopeButtons));
 
         list.SpringButtons[1].Press();
         Assert.False(g.Creator.IsVisible);
+        Assert.Empty(Lit(list.RopeButtons));
         Assert.True(g.SpringCreator.IsVisible);
-        Assert.True(list.SpringButtons[1].IsHighlighted);
+        Assert.Equal(new[] { 1 }, Lit(list.SpringButtons));
         Assert.True(stats.IsOpened);
         Assert.Contains("Frequency", stats.Content);
 

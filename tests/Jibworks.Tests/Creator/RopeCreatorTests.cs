@@ -256,16 +256,24 @@ public class RopeCreatorTests
     }
 
     [Fact]
-    public void Removing_a_pulley_leaves_the_rope_over_it_as_it_is()
+    public void Removing_a_pulley_leaves_the_rope_over_it_as_it_is_and_its_record_forgets_the_pulley()
     {
         using var g = new GarageFixture(money: 1000f, storedJson: GarageFixture.StarterPartsOnly);
         g.Creator.Show();
         g.TapCell(18, 14);
         g.TapCell(23, 17);
         g.TapCell(25, 10);
+        var pulley = g.At(23, 17);
+        var rope = Assert.Single(g.Ropes.Items);
+        var cells = rope.Settings.CellPoints.ToArray();
+        Assert.Contains(pulley.Id, rope.Settings.PointItems);
 
-        g.At(23, 17).Die(DeathReason.Silent);
+        pulley.GetController<DadItemSettingsUiController>()!.Remove();
 
-        Assert.Single(g.Ropes.Items);
+        Assert.Same(rope, Assert.Single(g.Ropes.Items));
+        Assert.Equal(cells, rope.Settings.CellPoints);
+        var stored = Assert.Single(g.Store.Stored().Ropes);
+        Assert.DoesNotContain(pulley.Id, stored.PointItems);
+        Assert.Equal(rope.Settings.PointItems.Length, stored.PointItems.Length);
     }
 }

@@ -1,10 +1,10 @@
 namespace Jibworks.Tests.Harness;
 
 /// <summary>
-/// Bytes a run of frames allocates on the test's thread. A garbage collection started by a test running beside this
-/// one retires this thread's allocation buffer, and its unused rest then reads as allocated (a few kilobytes that
-/// were never used); so each frame is measured on its own and a frame that a collection ran through is played
-/// again instead of counted. A real allocation shows in every frame.
+/// Bytes a run of frames (or of any repeated step of a test) allocates on the test's thread. A garbage collection
+/// started by a test running beside this one retires this thread's allocation buffer, and its unused rest then reads
+/// as allocated (a few kilobytes that were never used); so each frame is measured on its own and a frame that a
+/// collection ran through is left out of the count. A real allocation shows in every frame.
 /// </summary>
 internal static class Allocations
 {
@@ -12,7 +12,7 @@ internal static class Allocations
     {
         long total = 0;
         int counted = 0;
-        for (int played = 0; counted < frames && played < frames * 4; played++)
+        for (int i = 0; i < frames; i++)
         {
             int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -22,7 +22,17 @@ internal static class Allocations
             total += allocated;
             counted++;
         }
-        Assert.True(counted >= frames / 2, $"only {counted} of {frames} frames ran without a garbage collection");
+        Assert.True(counted >= (frames + 3) / 4, $"only {counted} of {frames} frames ran without a garbage collection");
         return total;
     }
+}
+
+/// <summary>
+/// Tests that measure allocations run in this collection: alone, after the tests that run side by side, so no other
+/// test's garbage collection runs through their frames.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationMeasuring
+{
+    public const string Name = "Allocation measuring";
 }

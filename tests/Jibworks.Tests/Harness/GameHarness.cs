@@ -19,7 +19,8 @@ internal sealed class GameHarness : IDisposable
 
     /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
     /// <param name="seed">The game's random seed, as <c>--seed</c> gives it.</param>
-    public GameHarness(string? dataDir = null, int seed = 1)
+    /// <param name="disk">The disk the game's records go to; by default the real one.</param>
+    public GameHarness(string? dataDir = null, int seed = 1, IRecordDisk? disk = null)
     {
         if (dataDir == null)
         {
@@ -29,7 +30,7 @@ internal sealed class GameHarness : IDisposable
         DataDir = dataDir;
         Runtime = TestRuntime.Create();
         GameRandom.Init(seed);
-        PreferenceStore.Current = new PreferenceStore(DataDir);
+        PreferenceStore.Current = new PreferenceStore(DataDir, disk);
         JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
     }
 

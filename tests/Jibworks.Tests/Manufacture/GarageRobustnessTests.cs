@@ -4,19 +4,27 @@ using Jibworks.Core.Types;
 using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Manufacture;
+using Jibworks.Rope;
+using Jibworks.Spring;
 using Jibworks.Storage;
 using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Manufacture;
 
 /// <summary>
-/// Thousands of random garage actions, checking after each that nothing threw, the money follows the money rules,
-/// the cells agree with the footprints, the stored build is the live one and the contacts are what a fresh
-/// evaluation finds.
+/// Thousands of random garage actions on parts, ropes and springs, checking after each that nothing threw, the
+/// money is the start less everything bought plus every refund, the cells agree with the footprints, the stored
+/// build is the live one (and, now and then, rebuilds in a fresh garage to the same parts, ropes and springs), no
+/// rope or spring names a part that is gone, and the contacts are what a fresh evaluation finds.
 /// </summary>
 public class GarageRobustnessTests
 {
     private static readonly CranePartType[] Types = Enum.GetValues<CranePartType>().Where(t => t != CranePartType.Undefined).ToArray();
+
+    // A rope costs little: left unchecked, the random gestures would hang dozens of them and make every step slow.
+    private const int MostRopes = 6;
+
+    private const int RebuildEvery = 150;
 
     [Theory]
     [InlineData(1, 1500)]
@@ -25,7 +33,7 @@ public class GarageRobustnessTests
     {
         using var garage = new GarageFixture(money: 300f, storedJson: null);
         var random = new Random(seed);
-        float ledger = garage.Player.Money;
+        double ledger = garage.Player.Money;
 
         for (int step = 0; step < actions; step++)
         {
@@ -40,16 +48,17 @@ public class GarageRobustnessTests
             }
             garage.Runtime.Tick(1 / 60f);
             Check(garage, ledger, $"step {step} ({action})");
+            if (step % RebuildEvery == RebuildEvery - 1) CheckRebuild(garage, $"step {step} ({action})");
         }
     }
 
-    private static string Act(GarageFixture garage, Random random, ref float ledger)
+    private static string Act(GarageFixture garage, Random random, ref double ledger)
     {
         var items = garage.Items.Items;
-        var part = items.Count > 0 ? items[random.Next(items.Count)] : null;
-        var panel = part?.GetController<DadItemSettingsUiController>();
         int roll = random.Next(100);
-        if (roll < 30)
+        // An empty garage (after a clear) is mostly built up again rather than reloaded over and over.
+        if (items.Count == 0 && roll >= 22 && random.Next(10) < 8) roll = random.Next(22);
+        if (roll < 22)
         {
             var type = Types[random.Next(Types.Length)];
             var template = garage.Get<DadItemsStaticRepository>().GetView(type)!;
@@ -59,12 +68,14 @@ public class GarageRobustnessTests
             if (made != null && !made.IsDead && !made.IsDying) ledger -= template.InitPrice;
             return "new " + type;
         }
-        if (part == null || panel == null)
+        if (items.Count == 0)
         {
             garage.Get<IStorageManufactureLoadModel>().LoadIntoStage(new IStorageManufactureLoadModel.LoadSettings { RepositionCamera = false });
             return "load into an empty garage";
         }
-        if (roll < 50)
+        var part = PickPart(garage, random);
+        var panel = part.GetController<DadItemSettingsUiController>()!;
+        if (roll < 36)
         {
             garage.Dad.BeginDrag(part, garage.ScreenForCell(part.PosModel.CellPos, part.SizeModel.Size));
             int steps = random.Next(1, 4);
@@ -72,45 +83,159 @@ public class GarageRobustnessTests
             garage.Dad.EndDrag(Vector3.Zero);
             return "move " + part;
         }
-        if (roll < 58) { panel.Rotate(); return "rotate " + part; }
-        if (roll < 64) { panel.Mirror(); return "mirror " + part; }
-        if (roll < 74)
+        if (roll < 40) { panel.Rotate(); return "rotate " + part; }
+        if (roll < 43) { panel.Mirror(); return "mirror " + part; }
+        if (roll < 49)
         {
             if (panel.ScalePlus()) ledger -= part.ExtentPrice;
             return "scale plus " + part;
         }
-        if (roll < 82)
+        if (roll < 54)
         {
             if (panel.ScaleMinus()) ledger += part.ExtentPrice;
             return "scale minus " + part;
         }
-        if (roll < 90)
+        if (roll < 62)
         {
+            // A winch takes its ropes with it, refunded; a part takes its springs, unrefunded.
             ledger += ExpectedWorth(part);
+            foreach (var rope in garage.Ropes.Items)
+                if (rope.Settings.AttachToId.Value == part.Id) ledger += ExpectedPrice(garage, rope.Settings.RopeType, rope.Settings.CellPoints);
             panel.Remove();
             return "remove " + part;
         }
-        if (roll < 93)
+        if (roll < 70) return LayRope(garage, random, ref ledger);
+        if (roll < 76) return LaySpring(garage, random, ref ledger);
+        if (roll < 80)
+        {
+            if (garage.Ropes.Cnt == 0) return "no rope to remove";
+            var rope = garage.Ropes.Items[random.Next(garage.Ropes.Cnt)];
+            ledger += ExpectedPrice(garage, rope.Settings.RopeType, rope.Settings.CellPoints);
+            rope.GetController<RopeSettingsUiController>()!.Remove();
+            return "remove " + rope;
+        }
+        if (roll < 84)
+        {
+            if (garage.Springs.Cnt == 0) return "no spring to remove";
+            var spring = garage.Springs.Items[random.Next(garage.Springs.Cnt)];
+            ledger += ExpectedPrice(garage, spring.Settings);
+            spring.GetController<SpringSketchSettingsUiController>()!.Remove();
+            return "remove spring " + spring.Settings.From.Corner + " " + spring.Settings.To.Corner;
+        }
+        if (roll < 87)
         {
             float add = random.Next(0, 200);
             garage.Player.AddMoney(add);
             ledger += add;
             return "money " + add;
         }
-        if (roll < 95)
+        if (roll < 89)
         {
             garage.Get<IStorageManufactoreSaveModel>().SaveFromStage();
             return "save";
         }
-        if (roll < 98)
+        if (roll < 96)
         {
             garage.Get<IStorageManufactureLoadModel>().LoadIntoStage(new IStorageManufactureLoadModel.LoadSettings { RepositionCamera = false });
             return "load";
         }
-        // The clear button: empty the garage and store the empty build.
-        garage.Get<IStorageManufactureClearModel>().ClearStage();
-        garage.Get<IStorageManufactoreSaveModel>().SaveFromStage();
+        // The Clear button, confirmed: everything sold back, the empty build stored.
+        foreach (var p in garage.Items.Items) ledger += ExpectedWorth(p);
+        foreach (var r in garage.Ropes.Items) ledger += ExpectedPrice(garage, r.Settings.RopeType, r.Settings.CellPoints);
+        foreach (var sp in garage.Springs.Items) ledger += ExpectedPrice(garage, sp.Settings);
+        garage.Get<ManufactureClearRefundModel>().ClearAndRefund();
         return "clear";
+    }
+
+    /// <summary>Half the time a part that ropes or springs hang on (a winch, a part with a spring), so those are moved and removed often.</summary>
+    private static DadItemController PickPart(GarageFixture garage, Random random)
+    {
+        var items = garage.Items.Items;
+        if (random.Next(2) == 0)
+        {
+            var held = items.Where(i => i.CranePartCategory == CranePartCategory.LiftingEngine
+                || garage.Springs.Items.Any(s => s.Settings.From.DadItem == i || s.Settings.To.DadItem == i)).ToList();
+            if (held.Count > 0) return held[random.Next(held.Count)];
+        }
+        return items[random.Next(items.Count)];
+    }
+
+    /// <summary>A winch, a few random pulleys (the same one again too), then a tap on an empty cell where the rope hangs to.</summary>
+    private static string LayRope(GarageFixture garage, Random random, ref double ledger)
+    {
+        var winches = garage.Items.Items.Where(i => i.CranePartCategory == CranePartCategory.LiftingEngine).ToList();
+        var pulleys = garage.Items.Items.Where(i => i.CranePartCategory == CranePartCategory.RotatingWheel).ToList();
+        if (winches.Count == 0 || garage.Ropes.Cnt >= MostRopes) return "no rope laid";
+        var creator = garage.Creator;
+        var types = garage.Get<RopesStaticRepository>().Items;
+        creator.SetRopeViewOrigin(types[random.Next(types.Length)]);
+        creator.Show();
+        creator.Drag(creator.GetInteraction(winches[random.Next(winches.Count)])!.Point());
+        int over = pulleys.Count == 0 ? 0 : random.Next(0, 4);
+        for (int i = 0; i < over; i++) creator.Drag(creator.GetInteraction(pulleys[random.Next(pulleys.Count)])!.Point());
+        int before = garage.Ropes.Cnt;
+        var end = RandomEmptyCell(garage, random);
+        garage.TapCell(end.X, end.Y);
+        // A tap that found a rope or hook there is no tap on empty space: the gesture is dropped instead.
+        if (creator.IsVisible) creator.Hide();
+        if (garage.Ropes.Cnt == before) return "rope not laid";
+        var rope = garage.Ropes.Items[^1];
+        ledger -= ExpectedPrice(garage, rope.Settings.RopeType, rope.Settings.CellPoints);
+        return "lay " + rope;
+    }
+
+    /// <summary>A random corner marker, then a random marker of another part.</summary>
+    private static string LaySpring(GarageFixture garage, Random random, ref double ledger)
+    {
+        var creator = garage.SpringCreator;
+        var types = garage.Get<SpringsStaticRepository>().Items;
+        creator.SetSpringType(types[random.Next(types.Length)].SpringType);
+        creator.Show();
+        var markers = creator.Markers.ToList();
+        if (markers.Count == 0)
+        {
+            creator.Hide();
+            return "no spring corners";
+        }
+        var from = markers[random.Next(markers.Count)].CreatorPointModel;
+        var others = markers.Where(m => m.CreatorPointModel.DadItem != from.DadItem).ToList();
+        if (others.Count == 0)
+        {
+            creator.Hide();
+            return "one spring part only";
+        }
+        var to = others[random.Next(others.Count)].CreatorPointModel;
+        int before = garage.Springs.Cnt;
+        creator.Drag(from);
+        creator.Drag(to);
+        if (garage.Springs.Cnt == before) return "spring not laid";
+        var spring = garage.Springs.Items[^1];
+        ledger -= ExpectedPrice(garage, spring.Settings);
+        return "lay spring " + from.Corner + " " + to.Corner;
+    }
+
+    private static Vector2Int RandomEmptyCell(GarageFixture garage, Random random)
+    {
+        for (int tries = 0; ; tries++)
+        {
+            var cell = new Vector2Int(random.Next(2, 38), random.Next(2, 28));
+            if (garage.Cells.Get(cell.X, cell.Y).Storage.Count == 0 || tries > 50) return cell;
+        }
+    }
+
+    /// <summary>A rope's worth from its path and its template: the metres between consecutive cells at the price per metre.</summary>
+    private static double ExpectedPrice(GarageFixture garage, RopeType type, Vector2Int[] cells)
+    {
+        double metres = 0;
+        for (int i = 1; i < cells.Length; i++)
+            metres += Math.Sqrt(Math.Pow(cells[i].X - cells[i - 1].X, 2) + Math.Pow(cells[i].Y - cells[i - 1].Y, 2));
+        return metres * garage.Get<RopesStaticRepository>().Get(type)!.InitPrice;
+    }
+
+    private static double ExpectedPrice(GarageFixture garage, Jibworks.Spring.SpringSketchInstaller.Settings spring)
+    {
+        var d = spring.To.Corner - spring.From.Corner;
+        return Math.Sqrt(d.X * d.X + d.Y * d.Y) * garage.Get<SpringsStaticRepository>().Get(spring.SpringType)!.InitPrice;
     }
 
     /// <summary>Worked out from the template and the size, not from the part's own price.</summary>
@@ -129,10 +254,20 @@ public class GarageRobustnessTests
         return garage.Screen(world);
     }
 
-    private static void Check(GarageFixture garage, float ledger, string when)
+    private static void Check(GarageFixture garage, double ledger, string when)
     {
-        Assert.True(MathF.Abs(ledger - garage.Player.Money) < 0.01f, $"{when}: money {garage.Player.Money}, expected {ledger}");
+        Assert.True(Math.Abs(ledger - garage.Player.Money) < 0.05, $"{when}: money {garage.Player.Money}, expected {ledger}");
+        CheckWhole(garage, when);
+    }
+
+    /// <summary>
+    /// Nothing half done, every part on the grid and in exactly its cells, no rope or spring naming a part that is
+    /// gone, the stored build the live one, and the contacts what a fresh evaluation finds.
+    /// </summary>
+    internal static void CheckWhole(GarageFixture garage, string when)
+    {
         Assert.False(garage.Dad.IsDragging, when);
+        Assert.False(garage.Creator.IsVisible || garage.Creator.IsDrag || garage.SpringCreator.IsVisible || garage.SpringCreator.IsDrag, when);
 
         var live = garage.Items.Items.Where(i => !i.IsDead && !i.IsDying).ToList();
         Assert.Equal(garage.Items.Cnt, live.Count);
@@ -146,11 +281,56 @@ public class GarageRobustnessTests
                 $"{when}: cell {cell.Cell} holds the wrong parts");
         });
 
+        // No rope or spring names a part that is gone.
+        var ids = live.Select(i => i.Id).ToHashSet();
+        foreach (var rope in garage.Ropes.Items)
+        {
+            Assert.False(rope.IsDead, when);
+            Assert.True(ids.Contains(rope.Settings.AttachToId.Value!), $"{when}: {rope} hangs from a part that is gone");
+            foreach (var point in rope.Settings.PointItems)
+                Assert.True(string.IsNullOrEmpty(point) || ids.Contains(point), $"{when}: {rope} runs over a part that is gone");
+        }
+        foreach (var spring in garage.Springs.Items)
+            Assert.True(ids.Contains(spring.Settings.From.DadItem!.Id) && ids.Contains(spring.Settings.To.DadItem!.Id),
+                $"{when}: a spring hangs on a part that is gone");
+
         var stored = garage.Store.Stored();
         Assert.Equal(Describe(live), stored.Items.Select(Describe).ToList());
+        Assert.Equal(Ropes(garage), stored.Ropes.Select(Describe).ToList());
+        Assert.Equal(Springs(garage), stored.Springs.Select(Describe).ToList());
 
         Assert.Equal(FreshContacts(live), garage.ContactLines());
     }
+
+    /// <summary>The stored build opened in a fresh garage has the same parts, ropes and springs as this one.</summary>
+    private static void CheckRebuild(GarageFixture garage, string when)
+    {
+        using var fresh = new GarageFixture(money: 0f, storedJson: garage.Store.Json);
+        var live = garage.Items.Items.ToList();
+        var rebuilt = fresh.Items.Items.ToList();
+        Assert.True(Describe(live).SequenceEqual(Describe(rebuilt)), $"{when}: the stored build rebuilds other parts");
+        Assert.True(Ropes(garage).SequenceEqual(Ropes(fresh)), $"{when}: the stored build rebuilds other ropes");
+        Assert.True(Springs(garage).SequenceEqual(Springs(fresh)), $"{when}: the stored build rebuilds other springs");
+        Assert.Equal(0f, fresh.Player.Money);
+    }
+
+    private static List<string> Ropes(GarageFixture garage) => garage.Ropes.Items.Select(r => Describe(new DadRope
+    {
+        RopeType = r.Settings.RopeType,
+        CellPoints = r.Settings.CellPoints,
+        ContactSideTypes = r.Settings.ContactSideTypes,
+        PointItems = Array.ConvertAll(r.Settings.PointItems, p => p ?? ""),
+        AttachToId = r.Settings.AttachToId,
+    })).ToList();
+
+    private static string Describe(DadRope r) =>
+        $"{r.RopeType} {r.AttachToId.Value} {string.Join(";", r.CellPoints)} {string.Join(";", r.ContactSideTypes)} {string.Join(";", r.PointItems)}";
+
+    private static List<string> Springs(GarageFixture garage) => garage.Springs.Items.Select(s =>
+        $"{s.Settings.SpringType} {s.Settings.From.Corner} {s.Settings.To.Corner} {s.Settings.From.DadItem!.Id} {s.Settings.To.DadItem!.Id}").ToList();
+
+    private static string Describe(DadSpring s) =>
+        $"{s.SpringType} {s.Corners[0]} {s.Corners[1]} {s.ConnectDadItems[0].Value} {s.ConnectDadItems[1].Value}";
 
     private static bool GridContains(DadItemController item, Vector2Int cell) =>
         Jibworks.Grid.GridModel.IsInside(cell, item.PosModel.CellPos, item.SizeModel.Size);

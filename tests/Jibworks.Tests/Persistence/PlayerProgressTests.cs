@@ -28,11 +28,32 @@ public class PlayerProgressTests
         player.AddMoney(10);
         Assert.True(player.IsMoneyEnought(10));
         Assert.False(player.IsMoneyEnought(10.01f));
-        player.SubMoney(12.5f);
-        Assert.Equal(-2.5f, player.Money);
+        player.SubMoney(2.5f);
+        Assert.Equal(7.5f, player.Money);
         Assert.Equal(2, seen.Count);
         Assert.Contains("\"_money\":10.0", seen[0].Stored);
-        Assert.Contains("\"_money\":-2.5", seen[1].Stored);
+        Assert.Contains("\"_money\":7.5", seen[1].Stored);
+    }
+
+    /// <summary>Money is saved only as an amount the record will read back: never negative, NaN or past the cap.</summary>
+    [Theory]
+    [InlineData(10f, -12.5f, 0f)] // spending more than there is leaves nothing, not a debt that no longer reads
+    [InlineData(10f, float.NaN, 10f)]
+    [InlineData(10f, float.PositiveInfinity, PlayerModel.MaxMoney)]
+    [InlineData(PlayerModel.MaxMoney, 5000f, PlayerModel.MaxMoney)]
+    public void A_money_change_stays_an_amount_the_record_reads_back(float start, float add, float expected)
+    {
+        var (player, temp) = Fresh();
+        using var _ = temp;
+        player.AddMoney(start);
+        if (float.IsNaN(add)) TestLog.ExpectError("money change to NaN");
+
+        player.AddMoney(add);
+
+        Assert.Equal(expected, player.Money);
+        var reread = new PlayerModel();
+        Assert.True(Jibworks.Core.Values.StoredRecords.TryRead(temp.Store, PlayerModel.SAVE_KEY, out reread));
+        Assert.Equal(expected, reread.Money);
     }
 
     [Fact]

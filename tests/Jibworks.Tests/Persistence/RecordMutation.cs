@@ -5,7 +5,8 @@ namespace Jibworks.Tests.Persistence;
 
 /// <summary>
 /// One change to a saved record: most keep the JSON valid but give it the wrong shape (a value of another type, a
-/// property taken out, a number no enum has, an identifier that is no GUID); the rest break the text itself.
+/// property taken out, a number no enum has, an identifier that is no GUID, an escaped lone surrogate as a key or
+/// a value, which parses but has no string value); the rest break the text itself.
 /// </summary>
 internal sealed record RecordMutation(RecordMutation.Kind What, int Pick, int Variant)
 {
@@ -16,6 +17,7 @@ internal sealed record RecordMutation(RecordMutation.Kind What, int Pick, int Va
         UnknownNumber,
         BadGuid,
         NullElement,
+        LoneSurrogate,
         Truncate,
         InsertChar,
         InvalidUtf8,
@@ -30,6 +32,11 @@ internal sealed record RecordMutation(RecordMutation.Kind What, int Pick, int Va
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     private const string Inserts = "{}[]\",:-.e \\x";
+
+    /// <summary>Stands in for the escape while the tree is written out; JSON nodes cannot hold a lone surrogate.</summary>
+    private const string LoneMark = "@@lone-surrogate@@";
+
+    private static readonly string[] LoneEscapes = { "\"\\ud800\"", "\"\\udc00\"", "\"ab\\ud83d\"", "\"\\udfff12\"" };
 
     public bool KeepsJsonValid => What < Kind.Truncate;
 
@@ -62,6 +69,18 @@ internal sealed record RecordMutation(RecordMutation.Kind What, int Pick, int Va
             return record; // an earlier change broke the text; nothing left to reshape
         }
         if (root == null) return record;
+        try
+        {
+            return Reshape(root);
+        }
+        catch (InvalidOperationException)
+        {
+            return record; // an earlier escape has no string value; the tree cannot be walked
+        }
+    }
+
+    private byte[] Reshape(JsonNode root)
+    {
         var nodes = new List<JsonNode>();
         Collect(root, nodes);
         switch (What)
@@ -101,8 +120,26 @@ internal sealed record RecordMutation(RecordMutation.Kind What, int Pick, int Va
                 }
                 break;
             }
+            case Kind.LoneSurrogate:
+            {
+                var node = nodes[Pick % nodes.Count];
+                if (Variant % 2 == 0 && node.Parent is JsonObject owner)
+                {
+                    // As a key name: the reader only trips over it when it reads the key.
+                    var name = node.GetPropertyName();
+                    owner.Remove(name);
+                    owner[LoneMark] = node;
+                }
+                else
+                {
+                    Replace(node, JsonValue.Create(LoneMark), root);
+                }
+                break;
+            }
         }
-        return Encoding.UTF8.GetBytes(root.ToJsonString());
+        var text = root.ToJsonString();
+        if (What == Kind.LoneSurrogate) text = text.Replace("\"" + LoneMark + "\"", LoneEscapes[Variant / 2 % LoneEscapes.Length]);
+        return Encoding.UTF8.GetBytes(text);
     }
 
     private static void Collect(JsonNode node, List<JsonNode> into)

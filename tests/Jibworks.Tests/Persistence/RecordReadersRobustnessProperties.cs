@@ -7,6 +7,7 @@ using Jibworks.Core.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
+using Jibworks.Dad;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Serialization;
@@ -21,7 +22,8 @@ namespace Jibworks.Tests.Persistence;
 /// Damaged "Player", "DadStorage" and "Settings" records fed to the readers the game starts with. A reader either
 /// takes the record, leaving the file as it was and holding everything it says, or keeps the file aside byte for
 /// byte and says why in the log: then it starts from the defaults, or, when the record read but said more than the
-/// model took, from what did read, saved again. It never throws, and what it hands out can be used.
+/// model took (or held a part, spring or rope the build check left out), from what did read, saved again. It never
+/// throws, and what it hands out can be used.
 /// </summary>
 public class RecordReadersRobustnessProperties
 {
@@ -74,10 +76,12 @@ public class RecordReadersRobustnessProperties
         return JsonFields.Serialize(settings);
     }
 
+    private static DadItemsStaticRepository PartTemplates => GameParts.Templates;
+
     /// <summary>What the garage and the level do first with a build: walk its parts, springs and ropes by id.</summary>
     private static string ReadBuild(PreferenceStore store)
     {
-        Assert.True(new StorageSaveLoadModel(store).Load(out var data));
+        Assert.True(new StorageSaveLoadModel(store, PartTemplates).Load(out var data));
         var ids = new HashSet<Guid>();
         foreach (var item in data.Items) ids.Add(item.Id);
         foreach (var spring in data.Springs)
@@ -132,6 +136,14 @@ public class RecordReadersRobustnessProperties
         { 2, "{\"_isSoundOn\":1}" },
         { 2, "{\"_isSoundOn\":tru" },
         { 2, "{}" },
+        // Escaped lone surrogates parse as JSON but have no string value: as a key, a number, a float, a text.
+        { 2, "{\"\\ud800\":false}" },
+        { 2, "{\"_isSoundOn\":\"\\ud800\"}" },
+        { 0, "{\"_money\":\"\\ud800\"}" },
+        { 0, "{\"_checkpointsData\":[{\"Id\":\"\\udc00\",\"StageType\":5}]}" },
+        { 0, "{\"_money\":1.0,\"x\\ud800\":{\"a\":1}}" },
+        { 1, "{\"Items\":[{\"CranePartType\":30,\"Id\":{\"Value\":\"\\ud800\"}}]}" },
+        { 1, "{\"Items\":[{\"\\ud800\":30}]}" },
     };
 
     [Theory]
@@ -160,7 +172,7 @@ public class RecordReadersRobustnessProperties
                 return;
             }
             // It read, but said more than the model took: what was read is saved again and the next scene reads it.
-            Assert.Contains(TestLog.LinesSince(mark), l => l.Text.Contains("would be lost; the rest is used and saved again"));
+            Assert.Contains(TestLog.LinesSince(mark), l => l.Text.Contains("the rest is used and saved again"));
             Assert.Equal(held, File.ReadAllText(record));
             Assert.Equal(held, reader.ReadAndUse(new PreferenceStore(temp.Data)));
             Assert.Single(temp.KeptAside(reader.Key));

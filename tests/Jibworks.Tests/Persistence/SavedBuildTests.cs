@@ -74,7 +74,6 @@ public class SavedBuildTests
     [InlineData("{\"Items\":[{\"CranePartType\":\"Boom\"}]}")] // a name where a number belongs
     [InlineData("{\"Items\":[{\"CranePartType\":12345}]}")] // no such part
     [InlineData("{\"Items\":[{\"Id\":{\"Value\":\"not-a-guid\"}}]}")]
-    [InlineData("{\"Items\":[],\"Ropes\":[{\"CellPoints\":[{\"x\":1,\"y\":1}],\"ContactSideTypes\":[],\"PointItems\":[]}]}")]
     [InlineData("{\"Items\":[")]
     [ExpectError("Preferences: record \"DadStorage\" could not be used")]
     public void Unreadable_build_is_kept_aside_and_the_starter_crane_is_used(string text)

@@ -94,10 +94,42 @@ public class TransformSyncTests
         AssertTransformOnBody(rb);
     }
 
+    // Between steps the transform shows the body part of the way from its previous step to its latest one.
     private static void AssertTransformOnBody(Rigidbody2D rb)
     {
-        Assert.Equal(rb.Position.X, rb.Transform.Position.X, 4);
-        Assert.Equal(rb.Position.Y, rb.Transform.Position.Y, 4);
-        Assert.Equal(rb.Rotation, rb.Transform.Rotation, 2);
+        float dt = Jibworks.Engine.Timing.Time.FixedDeltaTime;
+        Assert.InRange(Vector2.Distance(rb.Position, rb.Transform.Position2), 0f, rb.LinearVelocity.Length() * dt + 1e-3f);
+        Assert.InRange(MathF.Abs(rb.Rotation - rb.Transform.Rotation), 0f, MathF.Abs(rb.AngularVelocity) * dt + 1e-2f);
+    }
+
+    [Fact]
+    public void A_body_that_has_turned_for_minutes_keeps_its_shapes_and_its_turns()
+    {
+        using var s = new PhysicsScene();
+        var rb = s.Box("Wheel", Vector2.Zero, new Vector2(0.8f, 0.8f));
+        var spoke = s.Object("Spoke", new Vector2(0.6f, 0), rb.Transform);
+        spoke.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f, 0.1f) });
+        rb.GravityScale = 0;
+        rb.AngularDamping = 0;
+        // Ten minutes at 300 degrees a second.
+        rb.Rotation = 180_000f + 30f;
+        rb.AngularVelocity = 300f;
+        s.Run(5);
+        var own = rb.SceneObject.GetComponent<BoxCollider2D>()!;
+        var child = spoke.GetComponent<BoxCollider2D>()!;
+        var (ownFixture, childFixture) = (own.Fixtures[0], child.Fixtures[0]);
+
+        s.Run(120);
+
+        // Rebuilt shapes would mean every step remakes them (and feeds the garbage collector).
+        Assert.Same(ownFixture, own.Fixtures[0]);
+        Assert.Same(childFixture, child.Fixtures[0]);
+        Assert.InRange(rb.Transform.Rotation, -180f, 180f);
+        Assert.True(rb.Rotation > 180_000f, $"the body keeps its turns: {rb.Rotation}");
+
+        // Turning it through its transform keeps the turns too, so joint angles do not jump.
+        float before = rb.Rotation;
+        rb.Transform.Rotation = PhysicsMath.WrapDegrees(before) + 10f;
+        Assert.Equal(before + 10f, rb.Rotation, 0);
     }
 }

@@ -7,6 +7,7 @@ using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Rendering;
 
+[Collection(AllocationMeasuring.Name)]
 public class DrawAllocationTests
 {
     [Fact]

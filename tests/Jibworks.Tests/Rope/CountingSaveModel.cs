@@ -15,4 +15,10 @@ internal sealed class CountingSaveModel : IStorageManufactoreSaveModel
         OnSave?.Invoke();
         return true;
     }
+
+    public bool SaveWithMoney(Action change)
+    {
+        change();
+        return SaveFromStage();
+    }
 }

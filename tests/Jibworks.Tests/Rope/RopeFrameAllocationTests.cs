@@ -6,6 +6,7 @@ using Jibworks.Tests.Harness;
 namespace Jibworks.Tests.Rope;
 
 /// <summary>Hanging ropes are redrawn and load-checked every frame without feeding the garbage collector.</summary>
+[Collection(AllocationMeasuring.Name)]
 public class RopeFrameAllocationTests
 {
     [Fact]

@@ -39,7 +39,7 @@ public class RopePanelTests
         Assert.True(panel.IsPanelShown);
         Assert.Same(bone, panel.TappedBone);
         Assert.True(panel.Highlight.IsHighlighted);
-        Assert.Equal(bone.Transform.Position + new Vector3(1, 0, 0), panel.PanelWorldPosition);
+        Assert.Equal(bone.Transform.Position, panel.PanelKeepClear.From);
         Assert.Same(panel, g.Get<CreatorSettingsPanels>().Open);
 
         panel.Remove();

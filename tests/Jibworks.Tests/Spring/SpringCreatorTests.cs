@@ -189,4 +189,57 @@ public class SpringCreatorTests
         storage.Clear();
         Assert.Equal(0, g.Springs.Cnt);
     }
+
+    [Fact]
+    public void The_first_corner_stays_marked_and_the_price_follows_the_pointer_before_the_second_tap_pays_it()
+    {
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly, withUi: true);
+        g.SpringCreator.Show();
+        g.TapVertex(17, 18);
+        var first = g.SpringCreator.Markers.Single(m => m.CreatorPointModel.Corner == new Vector2Int(17, 18));
+        Assert.True(first.IsSelected);
+
+        // Another vertex of the boom is no end: the first corner stays the first, and marked.
+        g.TapVertex(23, 18);
+        Assert.True(first.IsSelected);
+        Assert.Equal(new Vector2Int(17, 18), g.SpringCreator.StartPoint!.Corner);
+
+        // Over the tower's corner, before any tap: the coil runs there and the tag says what it will cost.
+        var over = g.Screen(g.Grid.GetWorldPos(new Vector2Int(19, 19)));
+        g.Runtime.RawInput.PointerPosition = new System.Numerics.Vector2(over.X, over.Y);
+        g.Runtime.Tick(1 / 60f);
+        var preview = g.SpringCreator.Preview!;
+        float price = MathF.Sqrt(5) * InitPrice(g, SpringType.Spring1);
+        Assert.Equal(new Vector2Int(19, 19), preview.To);
+        Assert.Equal(price, preview.Price, 4);
+        var tag = preview.PriceUi!;
+        Assert.Equal(Jibworks.Core.Config.ConfigModel.Money.FormatMoney2(price), tag.SceneObject.Find("MsgTxt")!.GetComponent<Jibworks.Engine.Ui.Text>()!.Value);
+        Assert.Equal(100f, g.Player.Money);
+
+        g.TapVertex(19, 19);
+
+        Assert.Single(g.Springs.Items);
+        Assert.Equal(100f - price, g.Player.Money, 3);
+        Assert.Null(g.SpringCreator.Preview);
+        Assert.True(tag.IsFlyingOut);
+    }
+
+    [Fact]
+    public void The_first_corner_tapped_again_is_let_go()
+    {
+        using var g = new GarageFixture(money: 100f, storedJson: GarageFixture.StarterPartsOnly);
+        g.SpringCreator.Show();
+        g.TapVertex(17, 18);
+        var first = g.SpringCreator.Markers.Single(m => m.CreatorPointModel.Corner == new Vector2Int(17, 18));
+
+        g.TapVertex(17, 18);
+
+        Assert.False(first.IsSelected);
+        Assert.Null(g.SpringCreator.StartPoint);
+        Assert.Null(g.SpringCreator.Preview);
+        // The next corner starts a spring afresh.
+        g.TapVertex(18, 18);
+        g.TapVertex(19, 19);
+        Assert.Equal(new Vector2Int(18, 18), Assert.Single(g.Springs.Items).Settings.From.Corner);
+    }
 }

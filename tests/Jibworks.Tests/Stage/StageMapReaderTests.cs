@@ -68,6 +68,9 @@ public class StageMapReaderTests
         turned["rotation"] = 90;
         layer.Add(turned);
         layer.Add(Rect(23, "Hill", 3, 1, 2, 2, Prop("ground", "object", 22)));
+        // A building's floor the crane passes in front of: a checkpoint may stand inside it.
+        layer.Add(Rect(26, "Ground", 22, 12, 4, 1, Prop("passThrough", "bool", true)));
+        Obj(json, 6)["y"] = 12.5 * Tile;
         layer.Add(Rect(24, "SlidingDoor", 26, 9, 1, 6, Prop("panels", "string", "Both"), Prop("openHeight", "float", 0.4), Prop("platform", "object", 3), Prop("platform2", "object", 3)));
         layer.Add(Point(25, "Decor", 12, 14, Prop("sprite", "string", "Crate"), Prop("front", "bool", true)).Also(o => o["rotation"] = 30));
 
@@ -85,6 +88,8 @@ public class StageMapReaderTests
         Assert.Same(map.Ground.Single(g => g.Source.Id == 22), Assert.Single(map.Hills).Ground);
         var sliding = map.Doors.Single(d => d.IsSliding);
         Assert.Equal((SlidingDoorPanels.Both, 0.4f, true, 2), (sliding.Panels, sliding.OpenHeight, sliding.PassThroughWhenOpening, sliding.Platforms.Length));
+        Assert.True(map.Ground.Single(g => g.Source.Id == 26).PassThrough);
+        Assert.False(map.Ground.Single(g => g.Source.Id == 26).IsPlainGround);
         var decor = Assert.Single(map.Decor);
         Assert.Equal((-30f, true, 1f), (decor.Rotation, decor.InFront, decor.Scale));
     }
@@ -135,6 +140,7 @@ public class StageMapReaderTests
         ["collectable paying nothing"] = (m => Objects(m, "Things").Add(Point(30, "Collectable", 5, 12, Prop("money", "float", 0))), "object 30 (Collectable)", "pays something"),
         ["empty sign"] = (m => SetProp(Obj(m, 8), "text", "string", "  "), "object 8 (Sign)", "'text' is empty"),
         ["side without a switch"] = (m => SetProp(Obj(m, 1), "side", "string", "Top"), "object 1 (Ground)", "'side' means nothing without a 'switch'"),
+        ["pass-through piece on a switch"] = (m => { Objects(m, "Things").Add(Rect(30, "GroundSwitch", 12, 10, 4, 3)); SetProp(Obj(m, 1), "switch", "object", 30); SetProp(Obj(m, 1), "side", "string", "Top"); SetProp(Obj(m, 1), "passThrough", "bool", true); }, "object 1 (Ground)", "leave out 'passThrough'"),
         ["switch nobody uses"] = (m => Objects(m, "Things").Add(Rect(30, "GroundSwitch", 12, 10, 4, 3)), "object 30 (GroundSwitch)", "no Ground piece names this switch"),
         ["unknown decor sprite"] = (m => Objects(m, "Things").Add(Point(30, "Decor", 5, 12, Prop("sprite", "string", "Lamp_Nope"))), "object 30 (Decor)", "no sprite named \"Lamp_Nope\""),
         ["text object"] = (m => Objects(m, "Things").Add(new JsonObject { ["id"] = 30, ["type"] = "", ["x"] = 0, ["y"] = 0, ["text"] = new JsonObject { ["text"] = "note" } }), "object 30", "text objects are not read"),

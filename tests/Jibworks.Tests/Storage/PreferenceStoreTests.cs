@@ -22,7 +22,8 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(store.SetString("Settings", "{\"_isSoundOn\":false}"));
         Assert.True(store.SetString("Player", "{\"name\":\"Zoë ✓\"}"));
 
-        Assert.Equal(["data/Player.json", "data/Settings.json"], _folder.AllFiles());
+        // Each record has its last good copy beside it.
+        Assert.Equal(["data/Player.json", "data/Player.json.bak", "data/Settings.json", "data/Settings.json.bak"], _folder.AllFiles());
         Assert.Equal(Encoding.UTF8.GetBytes("{\"_isSoundOn\":false}"), File.ReadAllBytes(_folder.File("Settings.json")));
         Assert.Equal(new UTF8Encoding(false).GetBytes("{\"name\":\"Zoë ✓\"}"), File.ReadAllBytes(_folder.File("Player.json")));
     }
@@ -59,7 +60,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.False(store.Has("Player"));
         Assert.Equal(["Settings"], store.Keys);
-        Assert.Equal(["data/Settings.json"], _folder.AllFiles());
+        Assert.Equal(["data/Settings.json", "data/Settings.json.bak"], _folder.AllFiles());
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public class PreferenceStoreTests : IDisposable
         // The next write replaces the record and takes the stale temporary file with it.
         Assert.True(restarted.SetString("Player", "{\"_money\":12.0}"));
         Assert.Equal("{\"_money\":12.0}", restarted.GetString("Player"));
-        Assert.Equal(["data/Player.json"], _folder.AllFiles());
+        Assert.Equal(["data/Player.json", "data/Player.json.bak"], _folder.AllFiles());
     }
 
     [Fact]
@@ -205,7 +206,7 @@ public class PreferenceStoreTests : IDisposable
 
         Assert.True(store.SetString(key, "x"));
 
-        Assert.Equal([$"data/{key}.json"], _folder.AllFiles());
+        Assert.Equal([$"data/{key}.json", $"data/{key}.json.bak"], _folder.AllFiles());
     }
 
     [Fact]

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Jibworks.Art.Catalog;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
-using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui.Kit;
 
@@ -16,8 +14,6 @@ public class JoystickTests
     private static (UiHarness Ui, Joystick Stick, Vector2 Centre) Make(JoystickAxes axes = JoystickAxes.Both,
         JoystickMode mode = JoystickMode.Fixed, Vector2? area = null, int width = 1280, int height = 720)
     {
-        if (!SpriteRegistry.Shared.Has("Ui_Joystick_Base"))
-            SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         var ui = new UiHarness(width, height);
         var stick = UiKit.Joystick(ui.Root, "Stick", new Vector2(0.5f), Vector2.Zero, axes, mode, area: area);
         ui.Tick();

@@ -15,6 +15,10 @@ public static class Explosions
     public static readonly Size Normal = new("Explosion", 1.5, 1.0, 0.12);
     public static readonly Size Big = new("ExplosionBig", 2.0, 1.5, 0.2);
 
+    /// <summary>Two more takes of the normal blast, a little shorter and a little larger: a part that bangs again and again varies.</summary>
+    public static readonly Size NormalShort = new("Explosion-2", 1.35, 0.9, 0.1);
+    public static readonly Size NormalLarge = new("Explosion-3", 1.65, 1.1, 0.15);
+
     public static double[] Render(Size size)
     {
         var rng = XorShiftRandom.ForName(size.Name);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Jibworks.Engine.Platform;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -17,8 +18,13 @@ public sealed class CommandLineOptions
                            default: the per-user data folder
           --script FILE    drive the game with an input script; the game quits when it ends
           --headless       no window, no GPU, no audio device (needs --script)
-          --size WxH       back-buffer size in pixels, default 1280x720
+          --size WxH       back-buffer size in pixels (wins over the size kept in the
+                           settings), default 1280x720
           --seed N         seed of the game's random source
+          --stage NAME     open the level on that stage at start-up (ProvingGround, EasyLoading, ...)
+          --quit-after-first-frame
+                           quit as soon as the first frame of the game is on screen
+                           (start-up measurements; not with --headless)
           --help           show this text
 
         Exit codes: 0 the script ran to its end (or the game was closed),
@@ -60,6 +66,7 @@ public sealed class CommandLineOptions
             {
                 case "--data-dir":
                     host.DataDir = Path.GetFullPath(ValueOf(args, ref i));
+                    host.DataDirGiven = true;
                     break;
                 case "--script":
                     host.ScriptPath = ScriptFile(ValueOf(args, ref i));
@@ -69,9 +76,16 @@ public sealed class CommandLineOptions
                     break;
                 case "--size":
                     (host.Width, host.Height) = Size(ValueOf(args, ref i));
+                    host.SizeGiven = true;
                     break;
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));
+                    break;
+                case "--stage":
+                    host.Stage = ValueOf(args, ref i);
+                    break;
+                case "--quit-after-first-frame":
+                    host.QuitAfterFirstFrame = true;
                     break;
                 default:
                     throw new CommandLineException($"unknown option '{arg}'");
@@ -81,10 +95,13 @@ public sealed class CommandLineOptions
         // Nothing but a script can drive a game without a window, and nothing would ever end it.
         if (host.Headless && host.ScriptPath == null)
             throw new CommandLineException("--headless needs --script FILE: without a window only a script can drive the game");
+        if (host.Headless && host.QuitAfterFirstFrame)
+            throw new CommandLineException("--quit-after-first-frame needs the window: a headless run puts nothing on screen");
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed";
+    private static bool IsKnown(string arg) =>
+        arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--stage" or "--quit-after-first-frame";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {
@@ -98,9 +115,13 @@ public sealed class CommandLineOptions
     private static string ScriptFile(string path)
     {
         string full = Path.GetFullPath(path);
-        if (!File.Exists(full))
-            throw new CommandLineException($"--script: file not found: {path}");
-        return full;
+        return FileKinds.Of(full) switch
+        {
+            FileKind.File => full,
+            FileKind.Folder => throw new CommandLineException($"--script: {path} is a folder, not a script file"),
+            FileKind.Other => throw new CommandLineException($"--script: {path} is a named pipe or a device, not a script file"),
+            _ => throw new CommandLineException($"--script: file not found: {path}"),
+        };
     }
 
     private static (int Width, int Height) Size(string value)

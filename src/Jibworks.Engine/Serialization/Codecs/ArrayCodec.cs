@@ -10,11 +10,11 @@ internal sealed class ArrayCodec : JsonCodec
     private readonly Type _elementType;
     private readonly Lazy<JsonCodec> _element;
 
-    public ArrayCodec(Type arrayType) : base(arrayType)
+    public ArrayCodec(Type arrayType, JsonCodec? element = null) : base(arrayType)
     {
         _elementType = arrayType.GetElementType()!;
         // Lazy: an element type may be the record that holds this array (a tree of nodes).
-        _element = new Lazy<JsonCodec>(() => JsonCodecs.For(_elementType));
+        _element = element != null ? new Lazy<JsonCodec>(element) : new Lazy<JsonCodec>(() => JsonCodecs.For(_elementType));
     }
 
     public override void Write(StringBuilder sb, object? value, JsonPath path) =>

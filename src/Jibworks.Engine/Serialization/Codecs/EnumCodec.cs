@@ -9,7 +9,8 @@ namespace Jibworks.Engine.Serialization.Codecs;
 /// Enums are stored as their numbers, which are part of the record format and never change.
 /// Only defined values are accepted (for [Flags] enums, any combination of defined bits), both
 /// when reading and when writing: a value that could not be read back is refused at save time,
-/// so the previous good record stays in place instead of being replaced by an unreadable one.
+/// so the previous good record stays in place instead of being replaced by an unreadable one. A field marked
+/// <see cref="AnyEnumNumberAttribute"/> takes any number of the underlying type both ways; its reader judges it.
 /// </summary>
 internal sealed class EnumCodec : JsonCodec
 {
@@ -17,9 +18,11 @@ internal sealed class EnumCodec : JsonCodec
     private readonly HashSet<Int128> _defined = new();
     private readonly bool _isFlags;
     private readonly Int128 _allBits;
+    private readonly bool _acceptUndefined;
 
-    public EnumCodec(Type type) : base(type)
+    public EnumCodec(Type type, bool acceptUndefined = false) : base(type)
     {
+        _acceptUndefined = acceptUndefined;
         var underlyingType = Enum.GetUnderlyingType(type);
         _underlying = IntegerCodec.TryCreate(underlyingType)
             ?? throw new NotSupportedException($"enum {type.Name} has an unsupported underlying type");
@@ -50,7 +53,7 @@ internal sealed class EnumCodec : JsonCodec
     }
 
     private bool IsAccepted(Int128 number) =>
-        _isFlags ? (number & ~_allBits) == 0 : _defined.Contains(number);
+        _acceptUndefined || (_isFlags ? (number & ~_allBits) == 0 : _defined.Contains(number));
 
     private string NotDefined(Int128 number) =>
         $"{number} is not a defined value of {Type.Name}";

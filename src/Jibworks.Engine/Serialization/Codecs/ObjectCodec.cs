@@ -70,7 +70,7 @@ internal sealed class ObjectCodec : JsonCodec
         var byName = _byName.Value;
         foreach (var property in element.EnumerateObject())
         {
-            if (!byName.TryGetValue(property.Name, out var m))
+            if (!byName.TryGetValue(NameOf(property, path), out var m))
                 continue;
             path.Push(m.Field.Name);
             m.Field.SetValue(target, m.Codec.Read(property.Value, m.Field.GetValue(target), path));
@@ -81,6 +81,19 @@ internal sealed class ObjectCodec : JsonCodec
     }
 
     public override object? ValueForNull() => CreateDefault();
+
+    /// <summary>An escaped lone surrogate ("\ud800") parses as JSON but has no string value.</summary>
+    private static string NameOf(JsonProperty property, JsonPath path)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw path.Error("a key holds an invalid character escape");
+        }
+    }
 
     /// <summary>A new instance as its constructor makes it, with null lists and records filled in.</summary>
     public object CreateDefault()
@@ -117,7 +130,9 @@ internal sealed class ObjectCodec : JsonCodec
     {
         try
         {
-            return JsonCodecs.For(field.FieldType);
+            return field.IsDefined(typeof(AnyEnumNumberAttribute), inherit: true)
+                ? JsonCodecs.ForAnyEnumNumber(field.FieldType)
+                : JsonCodecs.For(field.FieldType);
         }
         catch (NotSupportedException ex)
         {

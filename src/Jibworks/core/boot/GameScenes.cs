@@ -27,6 +27,7 @@ public static class GameScenes
     {
         SceneType.MainMenu => new PlaceholderContent(type, MenuBackground),
         SceneType.Manufacture => new GarageContent(),
+        SceneType.Construction => new Jibworks.Construction.ConstructionContent(),
         _ => new PlaceholderContent(type, MenuBackground),
     };
 
@@ -61,6 +62,7 @@ public static class GameScenes
         installers.Add(new DeferredInstaller<PlayerInstaller>());
         installers.Add(new GameFrameInstaller());
         installers.Add(new ErrorsInstaller());
+        installers.Add(new Jibworks.Screenshots.ScreenshotsInstaller());
         installers.Add(new SfxInstaller());
         installers.Add(new CameraInstaller(camera));
         content.Build(scene, canvas, camera, installers);

@@ -26,10 +26,24 @@ public static class JibworksGame
     /// What every runtime of the game needs before any scene: the game's physics layers and drawing layers. Hosts
     /// and test harnesses that compose scenes of their own call it too.
     /// </summary>
-    public static void Prepare(GameRuntime runtime)
+    public static void Prepare(GameRuntime runtime) => Prepare(runtime.State);
+
+    public static void Prepare(EngineState state)
     {
-        GameLayers.Install(runtime.State.PhysicsLayers);
-        GameSortingLayers.Install(runtime.State.SortingLayers);
+        GameLayers.Install(state.PhysicsLayers);
+        GameSortingLayers.Install(state.SortingLayers);
+    }
+
+    /// <summary>The chosen stage for a run started with --stage (checked by the host before the boot).</summary>
+    private static Jibworks.Stage.StageInGameData StartStage(HostOptions options)
+    {
+        var data = new Jibworks.Stage.StageInGameData();
+        if (options.Stage != null && Jibworks.Stage.StageNames.TryParse(options.Stage, out var stage, out _))
+        {
+            data.SetConstructionStage(stage);
+            data.OpenAtStart = true;
+        }
+        return data;
     }
 
     public static void Boot(GameRuntime runtime, HostOptions options)
@@ -43,10 +57,15 @@ public static class JibworksGame
         var global = new DiContainer("Global");
         global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
         global.Install(new SettingsGlobalInstaller());
+        global.Install(new Jibworks.Controls.ControlsGlobalInstaller());
+        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller(options));
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());
+        global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
+        global.Install(new Jibworks.CranePart.CranePartGlobalInstaller());
+        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options)));
         global.Complete();
         Globals.AddOrUpdate(runtime, global);
 
@@ -56,5 +75,7 @@ public static class JibworksGame
             runtime.Scenes.Register(type.ToString(), scene => GameScenes.Compose(scene, global, type));
         }
         runtime.Scenes.LoadNow(SceneType.Bootstrap.ToString());
+        // The bootstrap has nothing to show: the scene it chose is the first one on screen, built before the first frame.
+        runtime.Scenes.ActivatePendingNow();
     }
 }

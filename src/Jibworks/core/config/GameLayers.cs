@@ -5,7 +5,8 @@ namespace Jibworks.Core.Config;
 /// <summary>
 /// The game's physics layers (a scene object's <c>Layer</c>) and which of them collide. Everything collides with
 /// everything except: the crane's bounds ("Crane") and the two sensor layers only meet what they watch for; loose
-/// rope bones and cargo fragments stay out of the crane's way; "Ui" colliders only answer pointer queries.
+/// rope bones and cargo fragments stay out of the crane's way; "Ui" colliders only answer pointer queries; the
+/// pieces of one crane ("CranePart", "CraneWheel", "CraneTrack") leave each other alone where they overlap.
 /// </summary>
 public static class GameLayers
 {
@@ -22,6 +23,8 @@ public static class GameLayers
     public const int CargoSensor = 10;
     public const int CraneSensor = 11;
     public const int Ui = 12;
+    public const int CraneWheel = 13;
+    public const int CraneTrack = 14;
 
     /// <summary>Name the layers and set the collision matrix of a fresh table (every runtime's, at start-up).</summary>
     public static void Install(PhysicsLayerTable table)
@@ -38,6 +41,8 @@ public static class GameLayers
         table.SetLayerName(CargoSensor, nameof(CargoSensor));
         table.SetLayerName(CraneSensor, nameof(CraneSensor));
         table.SetLayerName(Ui, nameof(Ui));
+        table.SetLayerName(CraneWheel, nameof(CraneWheel));
+        table.SetLayerName(CraneTrack, nameof(CraneTrack));
 
         // Bounds of the whole crane: a trigger that checkpoints, signs and collectables look for.
         table.CollideOnlyWith(Crane, CraneSensor, Trigger);
@@ -51,5 +56,16 @@ public static class GameLayers
         table.CollideOnlyWith(Shatters, Default, Ground, RopeBoneBroken, Shatters);
         // World-space interface pieces: found by pointer queries, never pushed.
         table.CollideOnlyWith(Ui);
+        // A crane's frame (bases, towers, booms, winch housings, pulley brackets) overlaps where its parts are
+        // joined: its pieces never push one another, and ropes run over the sheaves and drums, not the frame.
+        table.SetCollision(CranePart, CranePart, false);
+        table.SetCollision(CranePart, Rope, false);
+        // Bones of a rope pass through one another: wound on a drum they lie side by side instead of jamming.
+        table.SetCollision(Rope, Rope, false);
+        // Wheels, drums and sheaves turn inside the frame that holds them.
+        table.SetCollision(CraneWheel, CranePart, false);
+        table.SetCollision(CraneWheel, CraneWheel, false);
+        // Crawler track links ride on the ground and the road wheels, and stop cargo and wrecks.
+        table.CollideOnlyWith(CraneTrack, Default, Ground, Cargo, CraneWheel, Shatters);
     }
 }

@@ -9,5 +9,6 @@ public sealed class ErrorsInstaller : Installer
     {
         Container.Bind<GlobalErrorsModel>().AsSingle();
         Container.Bind<GlobalErrorsController>().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<SaveNoticesController>().AsSingle().NonLazy();
     }
 }

@@ -1,31 +1,97 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Serialization;
 using Jibworks.Engine.Storage;
 
 namespace Jibworks.Core.Values;
 
 /// <summary>
-/// How the game reads its records: nothing in a record may get lost without a copy. A record that does not read,
-/// or that <c>problem</c> refuses, is kept aside and the caller starts from its defaults. A record that reads but
-/// says more than the model took (a key the model does not have, a key given twice, a value that changed on the
-/// way in) is used as far as it reads; its original is kept aside and what was read is saved in its place, so
-/// the next scene reads the same.
+/// How the game reads its records: nothing in a record may get lost without a copy, and no record, however
+/// damaged, may stop the game. A record that does not read, or whose check refuses it, is kept aside; the last
+/// good copy is used when it reads whole ("Your saved game was damaged; the last good copy was restored."),
+/// otherwise the caller starts from its defaults. A record that reads but holds more than can be used (a key the
+/// model does not have, a key given twice, a value that changed on the way in, a rope its check left out) is used
+/// as far as it goes when there is no good copy: its original is kept aside and what was used is saved in its
+/// place, so the next scene reads the same. Each case leaves a line in the log and one for the player.
 /// </summary>
 public static class StoredRecords
 {
+    public const string RestoredMsg = "Your saved game was damaged; the last good copy was restored.";
+    public const string DamagedMsg = "Your saved game was damaged; what could not be read was kept aside in the data folder.";
+
+    private sealed record Reading<T>(T? Value, bool IsSound, string? Problem) where T : class;
+
+    /// <param name="check">Looks at a record that read: sound, partly usable, or refused.</param>
     public static bool TryRead<T>(PreferenceStore store, string key, [MaybeNullWhen(false)] out T value,
-        Func<T, string?>? problem = null) where T : class
+        Func<T, RecordVerdict<T>>? check = null) where T : class
     {
-        var text = store.GetString(key);
-        if (!PrefsRecord.TryRead(store, key, out value)) return false;
-        if (problem?.Invoke(value) is { } wrong)
+        value = null;
+        try
         {
-            store.KeepAside(key, wrong);
+            return Read(store, key, check, out value);
+        }
+        catch (Exception ex)
+        {
+            // Nothing a record holds may take the game down; the file stays where it is for a later look.
+            Log.Error($"Preferences: reading \"{key}\" failed ({ex.GetType().Name}: {ex.Message}); using the defaults");
             value = null;
             return false;
         }
+    }
+
+    private static bool Read<T>(PreferenceStore store, string key, Func<T, RecordVerdict<T>>? check, out T? value) where T : class
+    {
+        value = null;
+        bool readable = store.TryGetString(key, out var text);
+        // No record at all is a first start (or a record the player removed): nothing to restore.
+        if (readable && text == null) return false;
+        bool hasText = readable && !string.IsNullOrWhiteSpace(text);
+        var main = hasText ? Evaluate(text!, check) : null;
+        if (main is { IsSound: true })
+        {
+            value = main.Value;
+            return true;
+        }
+
+        // Damaged, even if only in part: the last good copy, when it reads whole, costs at most the last change.
+        var backup = store.GetBackup(key);
+        if (backup != null && backup != text && Evaluate(backup, check) is { IsSound: true } good)
+        {
+            if (hasText) store.KeepAside(key, main!.Problem!);
+            store.SetString(key, backup);
+            Log.Warning($"Preferences: \"{key}\" restored from its last good copy");
+            store.Notices.Post(RestoredMsg);
+            value = good.Value;
+            return true;
+        }
+
+        // An empty file holds nothing to keep or to tell.
+        if (readable && !hasText) return false;
+        if (main is { Value: { } usable })
+        {
+            // Saved again only once the original is safe; if it could not be moved it stays untouched for this run.
+            if (store.KeepAside(key, $"{main.Problem}; the rest is used and saved again") != null)
+                PrefsRecord.Write(store, key, usable);
+            store.Notices.Post(DamagedMsg);
+            value = usable;
+            return true;
+        }
+        if (main != null) store.KeepAside(key, main.Problem!);
+        store.Notices.Post(DamagedMsg);
+        return false;
+    }
+
+    /// <summary>How far a text can be used: sound, usable in part (the problem says what is lost), or not at all.</summary>
+    private static Reading<T> Evaluate<T>(string text, Func<T, RecordVerdict<T>>? check) where T : class
+    {
+        if (!JsonFields.TryDeserialize<T>(text, out var value, out var error)) return new(null, false, error);
+        if (value is ICheckedRecord checkedRecord && checkedRecord.Problem() is { } wrong) return new(null, false, wrong);
+        var verdict = check?.Invoke(value) ?? RecordVerdict<T>.Sound(value);
+        if (verdict.Usable == null) return new(null, false, string.Join("; ", verdict.Problems));
+        foreach (var problem in verdict.Problems) Log.Warning($"Preferences: {typeof(T).Name}: {problem}; left out");
+        if (!verdict.IsSound) return new(verdict.Usable, false, string.Join("; ", verdict.Problems));
         string written;
         try
         {
@@ -33,13 +99,11 @@ public static class StoredRecords
         }
         catch (JsonFieldsException)
         {
-            return true; // it will not save either; the save reports it
+            return new(value, true, null); // it will not save either; the save reports it
         }
-        // Saved again only once the original is safe; if it could not be moved it stays untouched for this run.
-        if (FirstDropped(text!, written) is { } dropped
-            && store.KeepAside(key, $"{dropped} would be lost; the rest is used and saved again") != null)
-            PrefsRecord.Write(store, key, value);
-        return true;
+        return FirstDropped(text, written) is { } dropped
+            ? new(value, false, $"{dropped} would be lost")
+            : new(value, true, null);
     }
 
     /// <summary>
@@ -54,8 +118,9 @@ public static class StoredRecords
             using var w = JsonDocument.Parse(written);
             return FirstDropped(s.RootElement, w.RootElement, "$");
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: an escaped lone surrogate somewhere the model never read.
             return "text that does not read again: " + ex.Message;
         }
     }

@@ -13,6 +13,7 @@ public static partial class Utils
     public static T BindFromPrefsOrNew<T>(DiContainer diContainer, string saveKey) where T : class, new()
     {
         var store = PreferenceStore.HasCurrent ? PreferenceStore.Current : null;
+        // StoredRecords never throws for what a record holds, so every scene gets a model.
         T model = store != null && StoredRecords.TryRead<T>(store, saveKey, out var stored) ? stored : new T();
         diContainer.BindInterfacesAndSelfTo<T>().FromInstance(model);
         return model;

@@ -36,6 +36,7 @@ public sealed class CreatorSettingsPanels : IInitializable, IDisposable
             _panel = container.InstantiatePrefab(CreatorSettingsPanelTemplate.Create(), canvas.Transform, active: false)
                 .GetComponent<CreatorSettingsPanel>();
             _panel!.OnRemove += () => _open?.Remove();
+            _panel.OnEscape += CloseOpen;
         }
     }
 

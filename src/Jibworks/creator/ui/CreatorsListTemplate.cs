@@ -5,18 +5,25 @@ using Jibworks.Engine.Ui;
 using Jibworks.Rope;
 using Jibworks.Spring;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
+using Jibworks.Ui.Tooltip;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Creator.Ui;
 
 /// <summary>
 /// The ropes and springs panel at the top of the screen, right of the pause button (where the crane rarely
-/// reaches): a row of rope buttons (each showing a piece of its rope) and a row of numbered spring buttons.
+/// reaches): a row of rope buttons and a row of numbered spring buttons, each type told apart by its icon (the
+/// rope's colour and lay, the coil's colour and wire).
 /// </summary>
 public static class CreatorsListTemplate
 {
     private const float ButtonSize = 44;
     private const float Gap = 4;
     private const float TitleWidth = 96;
+
+    // A type's icon fills most of its button: the icons are told apart by colour, lay and wire.
+    private const float IconShare = 0.72f;
 
     // A button stands on its row by its left edge, centred in the row's height (a button's pivot is its anchor).
     private static readonly Vector2 RowStart = new(0, 0.5f);
@@ -36,19 +43,37 @@ public static class CreatorsListTemplate
         var springBtns = new SpringCreatorBtn[springs.Items.Length];
         Row(root, "Ropes", 1, ropes.Cnt, (i, parent, at) =>
         {
-            var btn = UiKit.IconButton(parent, ropes.Items[i].RopeType + "_Btn", ropes.Items[i].RopeType + "_Icon", RowStart, at, ButtonSize);
+            var type = ropes.Items[i].RopeType;
+            var btn = UiKit.IconButton(parent, type + "_Btn", "Icon_Rope_" + type, RowStart, at, ButtonSize);
+            BigIcon(btn);
+            var rope = ropes.Items[i];
+            btn.SceneObject.AddComponent<TooltipTrigger>().Author(PerMetre(rope.Label, rope.InitPrice));
             ropeBtns[i] = btn.SceneObject.AddComponent<RopeCreatorBtn>();
         });
         Row(root, "Springs", 0, springs.Items.Length, (i, parent, at) =>
         {
-            var btn = UiKit.IconButton(parent, springs.Items[i].SpringType + "_Btn", "Icon_Spring", RowStart, at, ButtonSize);
+            var type = springs.Items[i].SpringType;
+            var btn = UiKit.IconButton(parent, type + "_Btn", "Icon_Spring_" + type, RowStart, at, ButtonSize);
+            BigIcon(btn);
+            var spring = springs.Items[i];
+            btn.SceneObject.AddComponent<TooltipTrigger>().Author(PerMetre(spring.Label, spring.InitPrice));
             UiKit.Label(btn.Transform, "Number", (i + 1).ToString(), 16, UiKit.TextDark, TextAnchor.LowerRight,
                 Vector2.Zero, Vector2.One, new Vector2(-5, 3), new Vector2(-10, -6), bold: true).RaycastTarget = false;
             springBtns[i] = btn.SceneObject.AddComponent<SpringCreatorBtn>();
         });
         root.SceneObject.AddComponent<CreatorsListUi>().Author(ropeBtns, springBtns);
+        root.SceneObject.AddComponent<ScreenControl>();
         return root.SceneObject;
     }
+
+    private static void BigIcon(Button btn)
+    {
+        if (btn.SceneObject.Find("Icon")?.GetComponent<RectTransform>() is { } icon) icon.SizeDelta = new Vector2(ButtonSize * IconShare);
+    }
+
+    /// <summary>A rope's or spring's tooltip: its name and what a metre of it costs.</summary>
+    public static string PerMetre(string label, float pricePerMetre) =>
+        Jibworks.Core.Values.Utils.CapitalSpaces(label) + "\n" + ConfigModel.Money.FormatMoney2(pricePerMetre) + " a metre";
 
     private static void Row(RectTransform root, string title, int rowFromBottom, int count, Action<int, Transform, Vector2> button)
     {

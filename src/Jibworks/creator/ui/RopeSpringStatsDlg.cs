@@ -34,6 +34,9 @@ public sealed class RopeSpringStatsDlg : DlgView, IDisposable
 
     public string Content => _statsTxt.Value;
 
+    // It shows while a creator is shown: Escape puts the creator away, and this with it.
+    protected override bool ClosesOnEscape => false;
+
     public void Author(Text statsTxt) => _statsTxt = statsTxt;
 
     public void Construct(RopesStaticRepository ropes, SpringsStaticRepository springs, RopeCreatorController ropeCreator,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
 
 namespace Jibworks.Creator.Ui;
 
@@ -25,6 +26,8 @@ public static class RopeSpringStatsDlgTemplate
         var view = root.SceneObject.AddComponent<RopeSpringStatsDlg>();
         view.AuthorDialog(isOpened: false, animate: false);
         view.Author(stats);
+        // Shown while a rope or spring is laid, to be read meanwhile: nothing else opens over it.
+        root.SceneObject.AddComponent<ScreenControl>();
         return root.SceneObject;
     }
 }

@@ -4,6 +4,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Rendering;
 using Jibworks.Storage;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Dad.Templates;
 
@@ -22,7 +23,9 @@ internal static class DadItemTemplateBuilder
 
     private static SceneObject Build(DadItemTemplateValues values)
     {
-        var root = new SceneObject(values.Type.ToString());
+        // The root's box is for the pointer only: on the interface layer it meets nothing in the physics, so ropes
+        // swinging through a part cost no overlap tests.
+        var root = new SceneObject(values.Type.ToString()) { Layer = GameLayers.Ui };
         var view = root.AddComponent(new DadItemView
         {
             CranePartType = values.Type,
@@ -39,7 +42,7 @@ internal static class DadItemTemplateBuilder
             Title = values.Title,
             Description = values.Description,
         });
-        // The pointer finds the part through this box; it is a trigger so it never pushes anything.
+        // The pointer finds the part through this box; it is a trigger so it never pushes anything either.
         var box = root.AddComponent(new BoxCollider2D { IsTrigger = true });
         box.Size = new Vector2(values.Size.X, values.Size.Y);
         box.Offset = box.Size * 0.5f;

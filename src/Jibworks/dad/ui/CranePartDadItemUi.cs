@@ -3,12 +3,14 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Ui;
+using Jibworks.Ui;
 
 namespace Jibworks.Dad.Ui;
 
 /// <summary>
 /// One entry of the parts list. A tap shows the part's statistics; pulling the entry sideways (more than 100
-/// pixels) takes a new part out onto the grid. Until then the gesture belongs to the list, so vertical drags scroll.
+/// pixels) takes a new part out onto the grid. Until then a gesture that runs more up or down than sideways scrolls
+/// the list; once the part comes out the gesture is a part drag only, and the list goes back to where it stood.
 /// </summary>
 public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler,
     IInitializePotentialDragHandler
@@ -17,6 +19,8 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
 
     private CranePartType _type;
     private ScrollView? _scroll;
+    private WholeRowsScroll? _rows;
+    private float _listAtStart;
     private DadModel _dadModel = null!;
     private DiContainer? _container;
     private bool _dragStarted;
@@ -27,10 +31,11 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
     public bool DragStarted => _dragStarted;
 
     /// <summary>Authored parts; set by the list when it makes the entry.</summary>
-    public void Author(CranePartType type, ScrollView? scroll)
+    public void Author(CranePartType type, ScrollView? scroll, WholeRowsScroll? rows = null)
     {
         _type = type;
         _scroll = scroll;
+        _rows = rows;
     }
 
     /// <summary>The statistics dialog is looked up on the click: asking for it now would place it under the list.</summary>
@@ -46,6 +51,7 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
     {
         _dragStarted = false;
         _dragStart = e.PressPosition;
+        _listAtStart = _scroll?.Content?.AnchoredPosition.Y ?? 0;
         _scroll?.OnBeginDrag(e);
         Step(e);
     }
@@ -69,13 +75,17 @@ public sealed class CranePartDadItemUi : Behaviour, IBeginDragHandler, IDragHand
             _dadModel.Drag(pointer);
             return;
         }
-        if (MathF.Abs(e.Position.X - _dragStart.X) > PullOutDistance)
+        float dx = MathF.Abs(e.Position.X - _dragStart.X), dy = MathF.Abs(e.Position.Y - _dragStart.Y);
+        if (dx > PullOutDistance)
         {
             _dadModel.BeginDrag(_type, pointer);
             _dragStarted = true;
             _scroll?.OnEndDrag(e);
+            // The way down or up the pull took is not a scroll: the list stands where the gesture found it.
+            _rows?.PutBack(_listAtStart);
             return;
         }
-        _scroll?.OnDrag(e);
+        // A pull more sideways than up or down is on its way out of the list: the list holds still meanwhile.
+        if (dy >= dx) _scroll?.OnDrag(e);
     }
 }

@@ -4,6 +4,7 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Layout;
 
 namespace Jibworks.Dad.Ui;
 
@@ -52,8 +53,11 @@ public static class CranePartDadItemsListTemplate
         var down = Arrow(root, "ScrollDownBtn", ArrowSize * 0.9f, 90);
         root.SceneObject.AddComponent<ScrollRectWithBtnsVerticalView>().Author(scroll, content, up, down);
 
+        var rows = root.SceneObject.AddComponent<WholeRowsScroll>();
+        rows.Author(scroll);
         var list = root.SceneObject.AddComponent<CranePartDadItemsListUi>();
-        list.Author(scroll, content);
+        list.Author(scroll, content, rows);
+        root.SceneObject.AddComponent<ScreenControl>();
         return root.SceneObject;
     }
 

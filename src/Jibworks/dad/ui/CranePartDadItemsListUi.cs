@@ -8,6 +8,8 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
+using Jibworks.Ui.Tooltip;
+using Jibworks.Core.Config;
 
 namespace Jibworks.Dad.Ui;
 
@@ -29,15 +31,20 @@ public sealed class CranePartDadItemsListUi : Behaviour
 
     private ScrollView _scroll = null!;
     private RectTransform _content = null!;
+    private WholeRowsScroll? _rows;
     private readonly List<CranePartDadItemUi> _entries = new();
 
     public IReadOnlyList<CranePartDadItemUi> Entries => _entries;
 
-    public void Author(ScrollView scroll, RectTransform content)
+    public void Author(ScrollView scroll, RectTransform content, WholeRowsScroll? rows = null)
     {
         _scroll = scroll;
         _content = content;
+        _rows = rows;
     }
+
+    /// <summary>The list's rest on whole rows.</summary>
+    public WholeRowsScroll? Rows => _rows;
 
     public void Construct(DadItemsStaticRepository templates, DiContainer container)
     {
@@ -47,6 +54,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
             templates.GoCategory(category, _ => any = true);
             if (!any) continue;
             var heading = Heading(Utils.CapitalSpaces(category.ToString()) + "s");
+            _rows?.AddRow(heading.GetComponent<RectTransform>()!, isHeading: true);
             container.Inject(heading.GetComponent<DelimiterLabel>()!, new DelimiterLabel.Settings(Utils.CapitalSpaces(category.ToString()) + "s"));
             var row = UiKit.Rect(_content.Transform, category + "Row", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
             var grid = row.SceneObject.AddComponent<GridLayoutGroup>();
@@ -61,6 +69,7 @@ public sealed class CranePartDadItemsListUi : Behaviour
                 var entry = Entry(row.Transform, template);
                 container.Inject(entry);
                 _entries.Add(entry);
+                _rows?.AddRow(entry.GetComponent<RectTransform>()!);
             });
         }
     }
@@ -95,8 +104,9 @@ public sealed class CranePartDadItemsListUi : Behaviour
         UiKit.Label(rt.Transform, "PriceTxt", view.InitPrice.ToString("F0", CultureInfo.CurrentCulture), 16, UiKit.TextLight,
             TextAnchor.MiddleLeft, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(14, 14), new Vector2(44, 20), bold: true);
 
+        rt.SceneObject.AddComponent<TooltipTrigger>().Author(view.Title + "\n" + ConfigModel.Money.FormatMoney2(view.InitPrice));
         var entry = rt.SceneObject.AddComponent<CranePartDadItemUi>();
-        entry.Author(view.CranePartType, _scroll);
+        entry.Author(view.CranePartType, _scroll, _rows);
         return entry;
     }
 }

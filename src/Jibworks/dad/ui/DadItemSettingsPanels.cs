@@ -29,6 +29,7 @@ public sealed class DadItemSettingsPanels : IDadItemSettingsPanels, IInitializab
         // Made with the garage, hidden, so it sits on the canvas above the parts list and below the dialogs.
         _panel = _container.InstantiatePrefab(DadItemSettingsUiTemplate.Create(), _canvas.Transform, active: false)
             .GetComponent<DadItemSettingsUi>();
+        _panel!.OnEscape += HideOpen;
     }
 
     public DadItemSettingsUi? Panel => _panel;

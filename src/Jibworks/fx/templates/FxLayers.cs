@@ -22,9 +22,9 @@ internal static class FxLayers
         });
 
     /// <summary>A child object carrying one more system of the same effect.</summary>
-    public static ParticleSystem AddChildSystem(SceneObject parent, string name, string spriteName, int sortingOrder)
+    public static ParticleSystem AddChildSystem(SceneObject parent, string name, string spriteName, int sortingOrder, bool additive = true)
     {
         var child = new SceneObject(name, parent.Transform);
-        return AddSystem(child, spriteName, sortingOrder);
+        return AddSystem(child, spriteName, sortingOrder, additive);
     }
 }

@@ -1,17 +1,25 @@
-using Jibworks.Engine.Core;
-using Jibworks.Engine.Input;
+using Jibworks.Engine.Composition;
+using Jibworks.Ui.Escape;
 
 namespace Jibworks.Manufacture.Ui;
 
-/// <summary>Escape opens and closes the pause dialog, as the pause button does; leaving goes through its check.</summary>
-public sealed class EscapePauseManufacture : Behaviour
+/// <summary>
+/// In the garage, Escape with no dialog or panel open opens the pause dialog, as the pause button does (leaving
+/// goes through its check); an open one is closed first, the pause dialog too.
+/// </summary>
+public sealed class EscapePauseManufacture : IInitializable
 {
-    private PauseManufactureDlg _pause = null!;
+    private readonly PauseManufactureDlg _pause;
+    private readonly EscapeKeyView? _escape;
 
-    public void Construct(PauseManufactureDlg pause) => _pause = pause;
-
-    protected override void Update()
+    public EscapePauseManufacture(PauseManufactureDlg pause, EscapeKeyView? escape = null)
     {
-        if (Input.GetKeyDown(Key.Escape)) _pause.Switch();
+        _pause = pause;
+        _escape = escape;
+    }
+
+    public void Initialize()
+    {
+        if (_escape != null) _escape.WhenNothingOpen = () => _pause.Show(false);
     }
 }

@@ -17,5 +17,6 @@ public sealed class ManufactureHudInstaller : Installer
             c.InjectPanel<RectTransform>(hud);
             return hud.Root.GetComponentInChildren<MoneyPanelManufactureUi>(includeInactive: true)!;
         }).AsSingle().NonLazy();
+        Container.Bind<IBuildViewArea>().FromMethod(_ => new GarageViewArea(canvas)).AsSingle();
     }
 }

@@ -17,6 +17,6 @@ public sealed class ManufactureUiInstaller : Installer
         Container.Bind<ErrorsManufactureDlg>().FromMethod(c => c.InjectPanel<ErrorsManufactureDlg>(errors)).AsSingle().NonLazy();
         var clear = Container.InstantiatePrefabLater(ManufactureHudTemplate.ClearDlg(), canvas);
         Container.Bind<ClearManufactureDlg>().FromMethod(c => c.InjectPanel<ClearManufactureDlg>(clear)).AsSingle().NonLazy();
-        Container.Bind<EscapePauseManufacture>().FromNewComponentOnNewObject("EscapePauseManufacture").AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<EscapePauseManufacture>().AsSingle().NonLazy();
     }
 }

@@ -15,6 +15,15 @@ public sealed record GroundDef(MapObjectRef Source, Vector2[] Outline, GroundTyp
 
     /// <summary>Whether the switch turns this piece solid and pass-through; false: it only blinks with its side.</summary>
     public bool Triggerable { get; init; }
+
+    /// <summary>
+    /// The crane always drives through this piece while cargo and everything else rest on it: the floors of a
+    /// building the crane passes in front of.
+    /// </summary>
+    public bool PassThrough { get; init; }
+
+    /// <summary>Solid for the crane from the start (not on a switch, not pass-through).</summary>
+    public bool IsPlainGround => Switch == null && !PassThrough;
 }
 
 /// <summary>A hill: the area that notices the crane and cargo inside it, and the ground piece it belongs to.</summary>

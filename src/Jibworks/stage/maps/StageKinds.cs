@@ -79,6 +79,7 @@ public static class StageKinds
             new("switch", PropertyKind.Object, RefersTo: new[] { GroundSwitch }),
             new("side", PropertyKind.Enum, EnumType: typeof(ContactSideType)),
             new("triggerable", PropertyKind.Bool),
+            new("passThrough", PropertyKind.Bool),
         }),
         new(Hill, Outline, new PropertySpec[] { new("ground", PropertyKind.Object, Required: true, RefersTo: new[] { Ground }) }),
         new(GroundSwitch, Area, new PropertySpec[] { new("default", PropertyKind.Enum, EnumType: typeof(ContactSideType)) }),

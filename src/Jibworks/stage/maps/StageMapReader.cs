@@ -107,7 +107,7 @@ public sealed class StageMapReader
         var decor = Of(StageKinds.Decor).Select(DecorAt).ToList();
 
         var start = Position(starts[0]);
-        var solid = ground.Where(g => g.Switch == null).ToList();
+        var solid = ground.Where(g => g.IsPlainGround).ToList();
         Reachable(starts[0], start, camera, solid);
         foreach (var c in Of(StageKinds.Checkpoint)) Reachable(c, Position(c), camera, solid);
         if (finals.Count == 1) Reachable(finals[0], final!.Position, camera, solid);
@@ -155,8 +155,11 @@ public sealed class StageMapReader
         var surface = p.Enum("surface", type == GroundType.Metall ? SurfaceType.Metall : SurfaceType.Ground);
         var def = new GroundDef(o.Ref, outline, type, p.Enum("edge", GroundEdge.Auto), surface);
         int switchId = p.ObjectId("switch");
+        bool passThrough = p.Bool("passThrough", false);
+        if (passThrough && switchId != 0) throw Fail(o, "a piece on a switch is made pass-through by its switch; leave out 'passThrough'");
         if (switchId == 0)
         {
+            def = def with { PassThrough = passThrough };
             foreach (var name in new[] { "side", "triggerable" })
                 if (p.Has(name)) throw Fail(o, $"'{name}' means nothing without a 'switch'");
             _ground[o.Id] = def;

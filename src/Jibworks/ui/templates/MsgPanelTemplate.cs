@@ -10,11 +10,17 @@ namespace Jibworks.Ui.Templates;
 /// The message panel at the top of the screen. Its width is fixed and its height follows the text, so the longest
 /// tutorial line wraps onto more lines instead of shrinking to an unreadable size.
 /// </summary>
-internal static class MsgPanelTemplate
+public static class MsgPanelTemplate
 {
     public const float Width = 680;
     public const float MinHeight = 64;
     public const float TopMargin = 18;
+
+    /// <summary>The narrowest a message gets where controls leave little room.</summary>
+    public const float MinWidth = 360;
+
+    /// <summary>The height of a three-line message, the longest the game sends: kept free for messages.</summary>
+    public const float ReservedHeight = 126;
 
     public static SceneObject Build()
     {

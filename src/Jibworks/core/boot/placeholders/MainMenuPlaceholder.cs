@@ -38,9 +38,14 @@ public sealed class MainMenuPlaceholder : Behaviour
             new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 100), bold: true);
         UiKit.Label(root.Transform, "Subtitle", "Build it. Lift it. Deliver it.", 28, UiKit.TextLight, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(800, 40));
-        UiKit.TextButton(root.Transform, "StartBtn", "Play", new Vector2(0.5f), new Vector2(0, -10), new Vector2(300, 76), "Icon_Play");
-        UiKit.TextButton(root.Transform, "ManufactureBtn", "Garage", new Vector2(0.5f), new Vector2(0, -100), new Vector2(300, 76), "Icon_Garage");
-        UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60));
+        var play = UiKit.TextButton(root.Transform, "StartBtn", "Play", new Vector2(0.5f), new Vector2(0, -10), new Vector2(300, 76), "Icon_Play");
+        var garage = UiKit.TextButton(root.Transform, "ManufactureBtn", "Garage", new Vector2(0.5f), new Vector2(0, -100), new Vector2(300, 76), "Icon_Garage");
+        var sound = UiKit.IconButton(root.Transform, "SoundBtn", "Icon_SoundOn", new Vector2(1, 1), new Vector2(-60, -60));
+        sound.SceneObject.AddComponent<Jibworks.Ui.Tooltip.TooltipTrigger>().Author("Sound");
+        // Messages (the welcome) stand clear of the buttons.
+        foreach (var button in new[] { play, garage, sound }) button.SceneObject.AddComponent<Jibworks.Ui.Layout.ScreenControl>();
+        // The pad walks the menu's buttons, starting on Play.
+        root.SceneObject.AddComponent<FocusScope>().Default = play;
         return root.SceneObject;
     }
 
