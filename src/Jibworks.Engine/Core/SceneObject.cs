@@ -66,19 +66,11 @@ public sealed class SceneObject
         if (component is Behaviour b) _scene!.Lifecycle.Activate(b);
     }
 
+    /// <summary>Attach and, on an active object, wake at once (Awake, OnEnable).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached");
-        component.AttachTo(this);
-        _components.Add(component);
-        if (component is Behaviour behaviour)
-            behaviour.Hooks = BehaviourHooks.For(behaviour.GetType());
-        component.OnAttached();
-        if (ActiveInHierarchy)
-        {
-            component.OnActiveChanged(true);
-            if (component is Behaviour b) _scene!.Lifecycle.Activate(b);
-        }
+        AddComponentAsleep(component);
+        Wake(component);
         return component;
     }
 

@@ -38,9 +38,9 @@ public sealed class CameraGridLimitsModel : IModel, IInitializable, IDisposable
     public const float EdgeMargin = 1e-3f;
 
     /// <summary>
-    /// A zoom that would show beyond the grid becomes the widest one that does not. Refusing it outright left the
-    /// view short of the edge a wheel step away from it, and a build taller than that view (which asks for more)
-    /// got no zoom-out at all when the garage framed it.
+    /// A zoom that would show beyond the grid becomes the widest one that does not, rather than being refused:
+    /// refused, the view would stop short of the edge a wheel step away from it, and a build taller than that view
+    /// (which asks for more) would get no zoom-out at all when the garage frames it.
     /// </summary>
     public float Filter(float zoom)
     {

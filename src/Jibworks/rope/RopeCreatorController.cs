@@ -24,8 +24,8 @@ namespace Jibworks.Rope;
 /// then a tap on empty space where the rope hangs down to. A sketch line and a price tag follow the gesture;
 /// its end pays and builds the rope, or says the money is short. Hiding the creator in the middle of a gesture
 /// (its list button again, another creator, the price tag's close button) drops the gesture: nothing is built
-/// or paid, as with the spring creator. Building then, as the rope was once built, hung a paid rope from the
-/// winch to wherever the pointer was, under the button that was pressed.
+/// or paid, as with the spring creator. Building there would hang a paid rope from the winch to wherever the
+/// pointer happens to be, under the button that was pressed.
 /// </summary>
 public sealed class RopeCreatorController : CreatorController, IInitializable, IDisposable
 {

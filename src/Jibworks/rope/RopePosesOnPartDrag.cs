@@ -9,8 +9,8 @@ namespace Jibworks.Rope;
 /// <summary>
 /// A part drag that changes nothing (a moved part refused and put back, a new part that went away) leaves the
 /// garage's ropes as they hung before it. A winch dragged about yanks its rope along, and a part swept across a
-/// rope pushes it off its pulleys: put back, the part left the rope lying elsewhere until the build was loaded
-/// again. Every bone and hook is therefore noted when a drag begins and put back if the drag comes to nothing.
+/// rope pushes it off its pulleys: put back alone, the part would leave the rope lying elsewhere until the build is
+/// loaded again. Every bone and hook is therefore noted when a drag begins and put back if the drag comes to nothing.
 /// </summary>
 public sealed class RopePosesOnPartDrag : IInitializable, IDisposable
 {
