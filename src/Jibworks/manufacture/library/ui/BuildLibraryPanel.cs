@@ -10,8 +10,9 @@ namespace Jibworks.Manufacture.Library.Ui;
 
 /// <summary>
 /// The Builds panel: the name box (a new build's suggested name stands in it, selected, when the panel opens),
-/// Save as, the kept builds six at a time (the arrows or the mouse wheel page through more), Load, Rename and
-/// Delete for the picked one, and the share code's Copy and Paste. What the library says goes to the message panel.
+/// Save as, the kept builds five at a time (the arrows or the mouse wheel page through more), Load, Rename and
+/// Delete for the picked one, and the share code's Copy and Paste. It stands over the parts list, which is put
+/// away while it is open. What the library says goes to the message panel.
 /// </summary>
 public sealed class BuildLibraryPanel : DlgView
 {
@@ -62,6 +63,8 @@ public sealed class BuildLibraryPanel : DlgView
         bool wasOpen = IsOpened;
         base.Show(force);
         if (wasOpen) return;
+        // The panel stands where the parts list is: the list waits underneath, out of sight, until it closes.
+        ShowPartsList(false);
         _picked = -1;
         _parts.Name.SetValue(_library.SuggestedName());
         _parts.Name.Focus();
@@ -71,7 +74,13 @@ public sealed class BuildLibraryPanel : DlgView
     public override void Hide(bool force)
     {
         _parts.Name.Blur();
+        if (IsOpened || force) ShowPartsList(true);
         base.Hide(force);
+    }
+
+    private void ShowPartsList(bool shown)
+    {
+        if (_container?.TryResolve<Jibworks.Dad.Ui.CranePartDadItemsListUi>() is { } list) list.SceneObject.SetActive(shown);
     }
 
     protected override void OnDestroy()
@@ -157,20 +166,29 @@ public sealed class BuildLibraryPanel : DlgView
         bool more = slots.Count > p.Rows.Length;
         p.Up.SceneObject.SetActive(more);
         p.Down.SceneObject.SetActive(more);
-        ShowEnabled(p.Up, _first > 0);
-        ShowEnabled(p.Down, _first + p.Rows.Length < slots.Count);
+        ShowArrow(p.Up, _first > 0);
+        ShowArrow(p.Down, _first + p.Rows.Length < slots.Count);
         bool picked = _picked >= 0;
         ShowEnabled(p.Load, picked);
         ShowEnabled(p.Rename, picked);
         ShowEnabled(p.Delete, picked);
     }
 
+    private static readonly Engine.Rendering.Color Faded = new(1, 1, 1, 0.45f);
+
+    // Teal while there is more that way, faded white at the end, as the parts list's arrows are.
+    private static readonly Engine.Rendering.Color MoreThatWay = Engine.Rendering.Color.FromHex("#3ec1c9");
+
     private static void ShowEnabled(Button button, bool enabled)
     {
         button.Interactable = enabled;
-        var tint = enabled ? Engine.Rendering.Color.White : new Engine.Rendering.Color(1, 1, 1, 0.45f);
         if (button.SceneObject.Find("Label")?.GetComponent<Text>() is { } label) label.Color = enabled ? UiKit.TextDark : UiKit.TextDark.WithAlpha(0.45f);
-        if (button.SceneObject.Find("Icon")?.GetComponent<Engine.Ui.Image>() is { } icon) icon.Color = tint;
-        else if (button.TargetGraphic is { } face && button.SceneObject.Find("Label") == null) face.Color = tint;
+        if (button.SceneObject.Find("Icon")?.GetComponent<Engine.Ui.Image>() is { } icon) icon.Color = enabled ? Engine.Rendering.Color.White : Faded;
+    }
+
+    private static void ShowArrow(Button arrow, bool more)
+    {
+        arrow.Interactable = more;
+        if (arrow.TargetGraphic is { } face) face.Color = more ? MoreThatWay : Faded;
     }
 }

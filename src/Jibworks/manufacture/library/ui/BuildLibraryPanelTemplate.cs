@@ -10,19 +10,21 @@ using Jibworks.Ui.Tooltip;
 namespace Jibworks.Manufacture.Library.Ui;
 
 /// <summary>
-/// The Builds panel, over the parts list at the right edge (the crane stays in view while builds are swapped):
+/// The Builds panel, over the parts list at the right edge, clear of the controls above it (the crane stays in view
+/// while builds are swapped):
 /// a name box with Save as, the kept builds with their worth, Load, Rename and Delete for the one picked, and
 /// the share code's Copy and Paste. Also the Builds button under the parts list and the dialog that asks before
 /// a build is deleted.
 /// </summary>
 public static class BuildLibraryPanelTemplate
 {
-    public const int VisibleRows = 6;
+    public const int VisibleRows = 5;
 
     private const float Width = 432;
-    private const float Top = 92, Bottom = 100, Right = 14;
+    // Below the ropes and springs panel as well as the balance: on a 4:3 screen the panel reaches under both.
+    private const float Top = 140, Bottom = 96, Right = 14;
     private const float Rim = 20;
-    private const float RowHeight = 42, RowGap = 4;
+    private const float RowHeight = 40, RowGap = 4;
     private const float ButtonHeight = 50;
 
     public static Prefab<BuildLibraryPanel> Panel() => new("BuildLibraryPanel", BuildPanel);
@@ -127,6 +129,8 @@ public static class BuildLibraryPanelTemplate
     private static Button Arrow(RectTransform list, string name, float anchorY, float turn)
     {
         var rt = UiKit.Anchored(list.Transform, name, new Vector2(1, anchorY), new Vector2(-22, anchorY > 0 ? -22 : 22), new Vector2(40));
+        // Turned about its centre, not the corner it is anchored by.
+        rt.Pivot = new Vector2(0.5f);
         rt.LocalEulerAngles = new Vector3(0, 0, turn);
         var image = UiKit.Image(rt, "Icon_Back", sliced: false);
         var button = rt.SceneObject.AddComponent<Button>();
