@@ -102,6 +102,8 @@ public static class BuildLibraryPanelTemplate
         copy.SceneObject.AddComponent<TooltipTrigger>().Author("Copy the crane on the grid as a share code");
         paste.SceneObject.AddComponent<TooltipTrigger>().Author("Build the crane of a copied share code");
 
+        // The pad starts on Save as: the name box takes the keyboard, not the pad.
+        root.SceneObject.AddComponent<FocusScope>().Default = saveAs;
         var view = root.SceneObject.AddComponent<BuildLibraryPanel>();
         view.AuthorDialog(isOpened: false, hideBtn: close);
         view.Author(new BuildLibraryPanel.Parts(field, saveAs, rows, emptyTxt, up, down, load, rename, delete, copy, paste));
