@@ -107,6 +107,8 @@ public sealed class DesktopGame : Game
         PlatformServices.ScreenCapture = _capture;
         // SDL is up once the window exists; its clipboard is the system's.
         if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
+        // Sharing from the desktop puts the text on the clipboard, for the player to paste where they like.
+        PlatformServices.Share = (text, _) => PlatformServices.Clipboard.SetText(text);
     }
 
     protected override void LoadContent()

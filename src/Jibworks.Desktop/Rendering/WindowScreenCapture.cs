@@ -53,6 +53,7 @@ internal sealed class WindowScreenCapture : IScreenCapture
                 _finished.Enqueue((request.Done, "nothing has been drawn yet"));
                 continue;
             }
+            Log.Info($"Screenshot taken ({(withInterface ? "with the interface" : "the game alone")}): {request.Path}");
             Write(request, pixels, w, h);
         }
     }

@@ -104,7 +104,7 @@ public sealed class UiFocus
         if (Input.Input.GetPadButtonDown(PadButton.B) || Input.Input.GetPadButtonDown(PadButton.Start))
         {
             _heldPadThisFrame = true;
-            Guard(scope, "Cancel", () => scope.Cancel?.Invoke());
+            if (scope.Cancel is { } cancel) Guard(scope, "Cancel", cancel, static c => c());
             return;
         }
         if (Input.Input.GetPadButtonDown(PadButton.A))
@@ -113,8 +113,7 @@ public sealed class UiFocus
             if (Focused == null) Focused = DefaultOf(scope);
             else if (Focused is ISubmitHandler submit && Focused.IsInteractable())
             {
-                var focused = Focused;
-                Guard(focused, "OnSubmit", submit.OnSubmit);
+                Guard(Focused, "OnSubmit", submit, static h => h.OnSubmit());
             }
             return;
         }
@@ -153,25 +152,29 @@ public sealed class UiFocus
         }
         if (direction.Y == 0 && Focused is IFocusMoveHandler mover && Focused.IsInteractable())
         {
-            bool taken = false;
-            var focused = Focused;
-            Guard(focused, "OnFocusMove", () => taken = mover.OnFocusMove((int)direction.X));
-            if (taken) return;
+            if (Guard(Focused, "OnFocusMove", (mover, (int)direction.X), static m => m.mover.OnFocusMove(m.Item2))) return;
         }
-        var from = Centre(Focused);
+        var fromRect = Rect(Focused);
+        var from = Centre(fromRect);
         Selectable? best = null;
         float bestScore = float.MaxValue;
         Collect(scope);
         foreach (var c in _candidates)
         {
             if (c == Focused) continue;
+            var rect = Rect(c);
             // Screen y runs down; directions run up.
-            var v = Centre(c) - from;
+            var v = Centre(rect) - from;
             v.Y = -v.Y;
             float along = Vector2.Dot(v, direction);
             if (along < 1f) continue;
             float across = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
-            float score = along + 2f * across;
+            // A control in line with this one (sharing its row for left and right, its column for up and down) comes
+            // before any off to the side, however near: a slider's right is the next control along its row.
+            bool inLine = direction.Y == 0
+                ? rect.Y < fromRect.Bottom && rect.Bottom > fromRect.Y
+                : rect.X < fromRect.Right && rect.Right > fromRect.X;
+            float score = along + 2f * across + (inLine ? 0f : 1e6f);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -232,11 +235,9 @@ public sealed class UiFocus
         return false;
     }
 
-    private static Vector2 Centre(Selectable s)
-    {
-        var r = s.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
-    }
+    private static Rendering.RectangleF Rect(Selectable s) => s.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+
+    private static Vector2 Centre(Rendering.RectangleF r) => new(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
 
     private void PlaceIndicator()
     {
@@ -263,15 +264,29 @@ public sealed class UiFocus
         if (!_indicator.SceneObject.ActiveSelf) _indicator.SceneObject.SetActive(true);
     }
 
-    private static void Guard(object target, string what, Action call)
+    // State is passed in, not captured: a lambda capturing a parameter costs its closure on every call of the method.
+    private static void Guard<T>(object target, string what, T state, Action<T> call)
     {
         try
         {
-            call();
+            call(state);
         }
         catch (Exception e)
         {
             EngineErrors.Report(target, what, e);
+        }
+    }
+
+    private static bool Guard<T>(object target, string what, T state, Func<T, bool> call)
+    {
+        try
+        {
+            return call(state);
+        }
+        catch (Exception e)
+        {
+            EngineErrors.Report(target, what, e);
+            return false;
         }
     }
 

@@ -8,8 +8,10 @@ namespace Jibworks.Controls;
 /// button (the drive and lift actions: the left stick across, the right stick up and down, leaning past half way).
 /// The drive and lift axes combine the keys with the sticks. The engine's "Horizontal" axis is bound to the drive
 /// keys and "Vertical" to the lift keys and the right stick, so code that reads those axes follows rebinding too.
-/// While the interface holds the pad (a dialog being walked with it), the pad drives nothing. Reads the engine's
-/// input afresh on every call: nothing is kept per frame and nothing is allocated.
+/// While the interface holds the pad (a dialog being walked with it), the pad drives nothing, and a pad button that went
+/// down then stays the interface's until it is let go (the A that pressed "Resume" drops no cargo as it comes up);
+/// while a text field is typed into, the keys drive nothing. Reads the engine's input afresh on every call, keeping
+/// only which pad buttons are the interface's; nothing is allocated.
 /// </summary>
 public sealed class ActionMap : IDisposable
 {
@@ -19,6 +21,9 @@ public sealed class ActionMap : IDisposable
     private readonly ControlsModel _controls;
     private readonly Key[] _negative = new Key[ControlsModel.Slots];
     private readonly Key[] _positive = new Key[ControlsModel.Slots];
+    private long _frame = -1;
+    private bool _taken;
+    private PadButton _theirs, _theirsBefore;
 
     public ActionMap(ControlsModel controls)
     {
@@ -35,12 +40,29 @@ public sealed class ActionMap : IDisposable
 
     public bool IsHeld(GameAction action) => KeyHeld(action, now: true) || PadHeld(action, now: true);
 
+    /// <summary>A key of the action (not its pad button) went down this frame; which one in <paramref name="key"/>.</summary>
+    public bool KeyWentDown(GameAction action, out Key key)
+    {
+        key = Key.None;
+        if (TextField.AnyEditing) return false;
+        for (int slot = 0; slot < ControlsModel.Slots; slot++)
+        {
+            var k = _controls.KeyOf(action, slot);
+            if (k == Key.None || !Input.GetKeyDown(k)) continue;
+            key = k;
+            return true;
+        }
+        return false;
+    }
+
     public bool WasPressed(GameAction action) => IsHeld(action) && !WasHeldBefore(action);
 
     public bool WasReleased(GameAction action) => !IsHeld(action) && WasHeldBefore(action);
 
     /// <summary>Drive in −1 (left) … 1 (right): the eased keys, or the left stick where it leans further.</summary>
-    public float DriveAxis => PadFree ? Input.GetAxis(Input.HorizontalAxis) : Input.Axis(Input.HorizontalAxis)!.EasedKeys;
+    public float DriveAxis => TextField.AnyEditing
+        ? (PadFree ? Input.Pad.LeftStick.X : 0f)
+        : PadFree ? Input.GetAxis(Input.HorizontalAxis) : Input.Axis(Input.HorizontalAxis)!.EasedKeys;
 
     /// <summary>
     /// Lift in −1 (lower) … 1 (raise): 1 while a lift-up key is held, else −1 while a lift-down key is (up wins, as
@@ -56,7 +78,26 @@ public sealed class ActionMap : IDisposable
         }
     }
 
-    private bool PadFree => Input.PadConnected && !(PadTakenByInterface?.Invoke() ?? false);
+    private bool PadFree
+    {
+        get
+        {
+            Follow();
+            return Input.PadConnected && !_taken;
+        }
+    }
+
+    /// <summary>Once a frame: whether the interface holds the pad, and which buttons are still its own.</summary>
+    private void Follow()
+    {
+        long frame = Engine.Timing.Time.FrameCount;
+        if (frame == _frame) return;
+        _frame = frame;
+        _taken = PadTakenByInterface?.Invoke() ?? false;
+        _theirsBefore = _theirs;
+        var down = Input.Pad.Buttons;
+        _theirs = _taken ? down : _theirs & down;
+    }
 
     public void Dispose() => _controls.OnChanged -= BindAxes;
 
@@ -64,6 +105,8 @@ public sealed class ActionMap : IDisposable
 
     private bool KeyHeld(GameAction action, bool now)
     {
+        // Keys typed into a text field are text.
+        if (TextField.AnyEditing) return false;
         for (int slot = 0; slot < ControlsModel.Slots; slot++)
         {
             var key = _controls.KeyOf(action, slot);
@@ -79,13 +122,15 @@ public sealed class ActionMap : IDisposable
         if (!PadFree) return false;
         var pad = now ? Input.Pad : Input.PreviousPad;
         if (!pad.Connected) return false;
+        var button = ControlsDefaults.PadButtonOf(action);
+        if (button != PadButton.None && ((now ? _theirs : _theirsBefore) & button) != 0) return false;
         return action switch
         {
             GameAction.DriveLeft => pad.LeftStick.X <= -StickPress,
             GameAction.DriveRight => pad.LeftStick.X >= StickPress,
             GameAction.LiftUp => pad.RightStick.Y >= StickPress,
             GameAction.LiftDown => pad.RightStick.Y <= -StickPress,
-            _ => pad.IsDown(ControlsDefaults.PadButtonOf(action)),
+            _ => pad.IsDown(button),
         };
     }
 

@@ -117,4 +117,21 @@ public sealed class ActionMapTests : IDisposable
         Assert.Equal(0f, _map.DriveAxis);
         Assert.Equal(-1f, _map.LiftAxis);
     }
+
+    [Fact]
+    public void A_pad_button_pressed_while_the_interface_held_the_pad_stays_its_own_until_let_go()
+    {
+        bool taken = true;
+        _map.PadTakenByInterface = () => taken;
+        Raw.Pad = new PadState(true, PadButton.A, Vector2.Zero, Vector2.Zero);
+        var seen = new List<(bool, bool, bool)> { Step(GameAction.Drop) };
+        taken = false; // the A pressed "Resume": the dialog is gone while A is still down
+        seen.Add(Step(GameAction.Drop));
+        Raw.Pad = Raw.Pad with { Buttons = PadButton.None };
+        seen.Add(Step(GameAction.Drop));
+        Raw.Pad = Raw.Pad with { Buttons = PadButton.A };
+        seen.Add(Step(GameAction.Drop)); // a fresh press is the crane's again
+
+        Assert.Equal(new[] { (false, false, false), (false, false, false), (false, false, false), (true, true, false) }, seen);
+    }
 }

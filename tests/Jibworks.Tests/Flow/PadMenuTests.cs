@@ -44,6 +44,15 @@ public sealed class PadMenuTests
         Assert.Equal("SoundTgl", Focused);
         Press(game, PadButton.A);
         Assert.False(settings.IsSoundOn);
+        // Down to the master volume, already full: right goes on along its row, not to the nearer switch above.
+        Press(game, PadButton.DPadDown);
+        Assert.Equal("MasterVolume", Focused);
+        Press(game, PadButton.DPadRight);
+        Assert.Equal("WindowSmallerBtn", Focused);
+        Press(game, PadButton.DPadLeft);
+        Assert.Equal("MasterVolume", Focused);
+        Press(game, PadButton.DPadLeft);
+        Assert.Equal(0.95f, Jibworks.Engine.Audio.AudioSystem.MasterVolume, 3);
 
         Press(game, PadButton.B);
         game.Wait(0.6f);

@@ -27,10 +27,10 @@ public class BuildLibraryPanelTests
         game.Wait(0.5f);
         var panel = garage.Resolve<BuildLibraryPanel>();
         Assert.True(panel.IsOpened);
-        Assert.True(panel.NameField.IsFocused);
-        Assert.Equal("Crane 1", panel.NameField.Value);
+        Assert.True(panel.NameField.IsEditing);
+        Assert.Equal("", panel.NameField.Value);
 
-        // The suggested name stands selected: typing replaces it, Backspace takes a letter, Enter keeps the build.
+        // The box takes the keys at once: Backspace takes a letter, Enter keeps the build under the typed name.
         Type(game, "Startrr");
         Press(game, Key.Back);
         Press(game, Key.Back);
@@ -43,6 +43,12 @@ public class BuildLibraryPanelTests
         game.Frames();
         Assert.Equal(1055f, player.Money);
         game.Tap("LibraryNameField");
+        Assert.Equal("Starter", panel.NameField.Value);
+        // Ctrl+Z while typing is the box's, not the garage's: the boom stays removed.
+        Press(game, Key.LeftControl, Key.Z);
+        Assert.Null(garage.Resolve<Jibworks.Dad.DadItemsRepository>().Get(Boom));
+        Hold(game, Key.Back, 1f);
+        Assert.Equal("", panel.NameField.Value);
         Type(game, "No boom");
         game.Tap("LibrarySaveAsBtn");
         Assert.Equal(new[] { "Starter", "No boom" }, library.Slots.Select(s => s.Name));
@@ -65,12 +71,18 @@ public class BuildLibraryPanelTests
         game.Wait(0.5f);
         game.Tap("DeleteBuildConfirmBtn");
         Assert.Equal("Starter", Assert.Single(library.Slots).Name);
+        game.Wait(0.5f);
 
-        // Escape closes the panel (the dialog went first); the name box lets the keyboard go with it.
+        // Escape stops the typing first, then closes the panel.
+        Assert.True(panel.IsOpened);
+        game.Tap("LibraryNameField");
+        Assert.True(panel.NameField.IsEditing);
+        Press(game, Key.Escape);
+        Assert.False(panel.NameField.IsEditing);
+        Assert.True(panel.IsOpened);
         Press(game, Key.Escape);
         game.Wait(0.5f);
         Assert.False(panel.IsOpened);
-        Assert.False(panel.NameField.IsFocused);
     }
 
     [Fact]
@@ -111,10 +123,18 @@ public class BuildLibraryPanelTests
         game.Frames();
     }
 
-    private static void Press(GameHarness game, Key key)
+    private static void Press(GameHarness game, params Key[] keys)
+    {
+        foreach (var key in keys) game.Runtime.RawInput.SetKey(key, true);
+        game.Frames();
+        foreach (var key in keys) game.Runtime.RawInput.SetKey(key, false);
+        game.Frames();
+    }
+
+    private static void Hold(GameHarness game, Key key, float seconds)
     {
         game.Runtime.RawInput.SetKey(key, true);
-        game.Frames();
+        game.Wait(seconds);
         game.Runtime.RawInput.SetKey(key, false);
         game.Frames();
     }

@@ -19,7 +19,8 @@ public sealed class EscapeKeyView : Behaviour
     protected override void Update()
     {
         bool escape = Input.GetKeyDown(Key.Escape) || (Input.GetPadButtonDown(PadButton.Start) && !UiFocus.HoldsPad);
-        if (!escape) return;
+        // A field being typed into takes Escape for itself (it stops the typing).
+        if (!escape || TextField.AnyEditing) return;
         if (!CloseTop()) WhenNothingOpen?.Invoke();
     }
 

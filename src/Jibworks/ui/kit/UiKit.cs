@@ -223,6 +223,26 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>
+    /// A one-line text field in the list's inset look: cream text, a dim placeholder while it is empty, the caret
+    /// while it is typed into. The objects are named <paramref name="name"/>, "Text" and "Placeholder".
+    /// </summary>
+    public static TextField TextField(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string placeholder = "", float fontSize = 20)
+    {
+        var rt = Anchored(parent, name, anchor, position, size);
+        var image = Image(rt, "Ui_ListEntry");
+        var text = FillLabel(rt.Transform, "Text", "", fontSize, TextLight, TextAnchor.MiddleLeft, inset: 14);
+        text.Wrap = false;
+        var hint = FillLabel(rt.Transform, "Placeholder", placeholder, fontSize, TextLight.WithAlpha(0.45f), TextAnchor.MiddleLeft, inset: 14);
+        hint.Wrap = false;
+        var field = rt.SceneObject.AddComponent<TextField>();
+        field.TargetGraphic = image;
+        field.TextComponent = text;
+        field.Placeholder = hint;
+        return field;
+    }
+
     /// <summary>A horizontal bar: groove, fill and no handle (loading bars, fill gauges).</summary>
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

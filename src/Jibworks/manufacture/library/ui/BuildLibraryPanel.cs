@@ -9,14 +9,15 @@ using Jibworks.Ui.Kit;
 namespace Jibworks.Manufacture.Library.Ui;
 
 /// <summary>
-/// The Builds panel: the name box (a new build's suggested name stands in it, selected, when the panel opens),
+/// The Builds panel: the name box (typed into as soon as the panel opens; the name a build gets when none is typed
+/// stands dim in it while it is empty),
 /// Save as, the kept builds five at a time (the arrows or the mouse wheel page through more), Load, Rename and
 /// Delete for the picked one, and the share code's Copy and Paste. It stands over the parts list, which is put
 /// away while it is open. What the library says goes to the message panel.
 /// </summary>
 public sealed class BuildLibraryPanel : DlgView
 {
-    public sealed record Parts(TextField Name, Button SaveAs, BuildLibraryRow[] Rows, Text EmptyTxt, Button Up, Button Down,
+    public sealed record Parts(TextField Name, Text Hint, Button SaveAs, BuildLibraryRow[] Rows, Text EmptyTxt, Button Up, Button Down,
         Button Load, Button Rename, Button Delete, Button Copy, Button Paste);
 
     private Parts _parts = null!;
@@ -38,7 +39,8 @@ public sealed class BuildLibraryPanel : DlgView
         _container = container;
         var p = _parts;
         p.SaveAs.OnClick += SaveAs;
-        p.Name.OnSubmit += _ => SaveAs();
+        p.Name.OnSubmitText += _ => SaveAs();
+        p.Name.OnValueChanged += _ => ShowHint();
         for (int i = 0; i < p.Rows.Length; i++)
         {
             int row = i;
@@ -49,7 +51,7 @@ public sealed class BuildLibraryPanel : DlgView
         p.Load.OnClick += () => _library.Load(_picked);
         p.Rename.OnClick += () =>
         {
-            if (_library.Rename(_picked, p.Name.Value)) p.Name.SetValue(_library.Slots[_picked].Name);
+            if (_library.Rename(_picked, p.Name.Value)) p.Name.Value = _library.Slots[_picked].Name;
         };
         p.Delete.OnClick += AskDelete;
         p.Copy.OnClick += () => _library.CopyCode(PlatformServices.Clipboard);
@@ -66,14 +68,14 @@ public sealed class BuildLibraryPanel : DlgView
         // The panel stands where the parts list is: the list waits underneath, out of sight, until it closes.
         ShowPartsList(false);
         _picked = -1;
-        _parts.Name.SetValue(_library.SuggestedName());
-        _parts.Name.Focus();
+        _parts.Name.Value = "";
+        _parts.Name.BeginEdit();
         Refresh();
     }
 
     public override void Hide(bool force)
     {
-        _parts.Name.Blur();
+        _parts.Name.EndEdit(submit: false);
         if (IsOpened || force) ShowPartsList(true);
         base.Hide(force);
     }
@@ -100,7 +102,7 @@ public sealed class BuildLibraryPanel : DlgView
     {
         if (slot < 0 || slot >= _library.Slots.Count) return;
         _picked = slot;
-        _parts.Name.SetValue(_library.Slots[slot].Name);
+        _parts.Name.Value = _library.Slots[slot].Name;
         Refresh();
     }
 
@@ -110,7 +112,7 @@ public sealed class BuildLibraryPanel : DlgView
         if (!_library.SaveAs(name)) return;
         int at = _library.IndexOf(BuildLibraryModel.CleanName(name) ?? "");
         _picked = at >= 0 ? at : _library.Slots.Count - 1;
-        _parts.Name.SetValue(_library.Slots[_picked].Name);
+        _parts.Name.Value = _library.Slots[_picked].Name;
         ShowPicked();
         Refresh();
     }
@@ -125,7 +127,7 @@ public sealed class BuildLibraryPanel : DlgView
             if (slot >= _library.Slots.Count || _library.Slots[slot].Name != name) return;
             _library.Delete(slot);
             _picked = -1;
-            _parts.Name.SetValue(_library.SuggestedName());
+            _parts.Name.Value = "";
             Refresh();
         });
     }
@@ -168,10 +170,20 @@ public sealed class BuildLibraryPanel : DlgView
         p.Down.SceneObject.SetActive(more);
         ShowArrow(p.Up, _first > 0);
         ShowArrow(p.Down, _first + p.Rows.Length < slots.Count);
+        ShowHint();
         bool picked = _picked >= 0;
         ShowEnabled(p.Load, picked);
         ShowEnabled(p.Rename, picked);
         ShowEnabled(p.Delete, picked);
+    }
+
+    /// <summary>The name Save as gives when none is typed, shown while the box is empty.</summary>
+    private void ShowHint()
+    {
+        var hint = _parts.Hint;
+        bool empty = _parts.Name.Value.Length == 0;
+        hint.Enabled = empty;
+        if (empty) hint.Value = _library.SuggestedName();
     }
 
     private static readonly Engine.Rendering.Color Faded = new(1, 1, 1, 0.45f);

@@ -70,15 +70,17 @@ public static class BuildLibraryPanelTemplate
         var close = UiKit.IconButton(heading.Transform, "LibraryCloseBtn", "Icon_Close", new Vector2(1, 0.5f), new Vector2(-20, 0), 44);
 
         var nameRow = Strip("NameRow", ButtonHeight);
-        var fieldRt = UiKit.Rect(nameRow.Transform, "LibraryNameField", Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        var field = UiKit.TextField(nameRow.Transform, "LibraryNameField", new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero, fontSize: 22);
+        var fieldRt = field.SceneObject.GetComponent<RectTransform>()!;
+        fieldRt.SetAnchors(Vector2.Zero, Vector2.One);
+        fieldRt.Pivot = new Vector2(0, 0.5f);
         fieldRt.Stretch(0, 0, 140, 0);
-        var fieldFrame = UiKit.Image(fieldRt, "Ui_ListEntry");
-        var fieldTxt = UiKit.FillLabel(fieldRt.Transform, "NameTxt", "", 22, UiKit.TextLight, TextAnchor.MiddleLeft, inset: 14);
-        fieldTxt.BestFit = true;
-        fieldTxt.MinSize = 14;
-        fieldTxt.MaxSize = 22;
-        var field = fieldRt.SceneObject.AddComponent<TextField>();
-        field.Author(fieldTxt, fieldFrame, "Name this build", BuildLibraryModel.MaxNameLength);
+        field.MaxLength = BuildLibraryModel.MaxNameLength;
+        // The name a build gets when none is typed stands dim in the empty box, typing or not (the field's own
+        // placeholder goes while it is typed into); a little right of the caret.
+        var hint = field.SceneObject.Find("Placeholder")!.GetComponent<Text>()!;
+        field.Placeholder = null;
+        hint.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8, 0);
         var saveAs = RowButton(nameRow, "LibrarySaveAsBtn", "Save as", 1, 128);
 
         var listHeight = VisibleRows * (RowHeight + RowGap) - RowGap;
@@ -106,7 +108,7 @@ public static class BuildLibraryPanelTemplate
         root.SceneObject.AddComponent<FocusScope>().Default = saveAs;
         var view = root.SceneObject.AddComponent<BuildLibraryPanel>();
         view.AuthorDialog(isOpened: false, hideBtn: close);
-        view.Author(new BuildLibraryPanel.Parts(field, saveAs, rows, emptyTxt, up, down, load, rename, delete, copy, paste));
+        view.Author(new BuildLibraryPanel.Parts(field, hint, saveAs, rows, emptyTxt, up, down, load, rename, delete, copy, paste));
         return root.SceneObject;
     }
 
