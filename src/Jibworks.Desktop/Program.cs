@@ -42,6 +42,11 @@ public static class Program
         }
 
         var options = cli.Host;
+        if (options.Stage != null && !Jibworks.Stage.StageNames.TryParse(options.Stage, out _, out var stageError))
+        {
+            Console.Error.WriteLine($"jibworks: {stageError}");
+            return ExitCodes.Usage;
+        }
         try
         {
             Directory.CreateDirectory(options.DataDir);

@@ -24,6 +24,9 @@ public sealed class HostOptions
 
     public int Seed { get; set; } = Environment.TickCount;
 
+    /// <summary>The stage to open the level on at start-up (a stage's name), or none for the usual start.</summary>
+    public string? Stage { get; set; }
+
     /// <summary>Quit once the first frame of the first real scene has been presented (start-up measurements).</summary>
     public bool QuitAfterFirstFrame { get; set; }
 

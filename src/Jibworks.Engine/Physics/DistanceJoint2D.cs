@@ -16,6 +16,7 @@ public sealed class DistanceJoint2D : Joint2D
     private float _distance = 1f;
     private bool _autoConfigureDistance = true;
     private bool _maxDistanceOnly;
+    private float _frequency;
 
     public DistanceJoint2D() : base(autoConfigureConnectedAnchor: false) { }
 
@@ -44,6 +45,27 @@ public sealed class DistanceJoint2D : Joint2D
         set => _autoConfigureDistance = value;
     }
 
+    /// <summary>
+    /// 0 (the default): rigid, its length put right in the solver's position pass, after the contacts, so the
+    /// joint always wins over them. Above 0: held at its length through the velocity pass instead, as a critically
+    /// damped spring of this frequency; the contacts then have the last word. A chain of light links pulled round
+    /// a wheel needs that, or its links straighten through it. Far above the step rate it is nearly rigid.
+    /// Not used with <see cref="MaxDistanceOnly"/>.
+    /// </summary>
+    public float Frequency
+    {
+        get => _frequency;
+        set
+        {
+            _frequency = MathF.Max(0f, value);
+            if (Native is DistanceJoint d)
+            {
+                d.Frequency = _frequency;
+                d.DampingRatio = _frequency > 0 ? 1f : 0f;
+            }
+        }
+    }
+
     public bool MaxDistanceOnly
     {
         get => _maxDistanceOnly;
@@ -60,6 +82,11 @@ public sealed class DistanceJoint2D : Joint2D
         if (_autoConfigureDistance) _distance = MathF.Max(0.005f, (connectedAnchor - ownAnchor).Length());
         if (_maxDistanceOnly)
             return new RopeJoint(own, connected, ownAnchor, connectedAnchor, true) { MaxLength = _distance };
-        return new DistanceJoint(own, connected, ownAnchor, connectedAnchor, true) { Length = _distance, Frequency = 0f };
+        return new DistanceJoint(own, connected, ownAnchor, connectedAnchor, true)
+        {
+            Length = _distance,
+            Frequency = _frequency,
+            DampingRatio = _frequency > 0 ? 1f : 0f,
+        };
     }
 }

@@ -23,6 +23,8 @@ public static class PhysicsLayers
     public const int CargoSensor = 10;
     public const int CraneSensor = 11;
     public const int Ui = 12;
+    public const int CraneWheel = 13;
+    public const int CraneTrack = 14;
 
     /// <summary>Every layer, for masks that mean "anything".</summary>
     public const int AllLayers = -1;
@@ -38,7 +40,8 @@ public static class PhysicsLayers
     /// <summary>
     /// The game's table. Everything collides with everything except:
     /// the crane's bounds ("Crane") and the two sensor layers only meet what they watch for;
-    /// loose rope bones and cargo fragments stay out of the crane's way; "Ui" colliders only answer pointer queries.
+    /// loose rope bones and cargo fragments stay out of the crane's way; "Ui" colliders only answer pointer queries;
+    /// the pieces of one crane ("CranePart", "CraneWheel", "CraneTrack") leave each other alone where they overlap.
     /// </summary>
     public static void ResetToDefaults()
     {
@@ -56,6 +59,8 @@ public static class PhysicsLayers
         Names[CargoSensor] = "CargoSensor";
         Names[CraneSensor] = "CraneSensor";
         Names[Ui] = "Ui";
+        Names[CraneWheel] = "CraneWheel";
+        Names[CraneTrack] = "CraneTrack";
 
         Array.Fill(Matrix, uint.MaxValue);
         // Bounds of the whole crane: a trigger that checkpoints, signs and collectables look for.
@@ -70,6 +75,17 @@ public static class PhysicsLayers
         OnlyWith(Shatters, Default, Ground, RopeBoneBroken, Shatters);
         // World-space interface pieces: found by pointer queries, never pushed.
         OnlyWith(Ui);
+        // A crane's frame (bases, towers, booms, winch housings, pulley brackets) overlaps where its parts are
+        // joined: its pieces never push one another, and ropes run over the sheaves and drums, not the frame.
+        Set(CranePart, CranePart, false);
+        Set(CranePart, Rope, false);
+        // Bones of a rope pass through one another: wound on a drum they lie side by side instead of jamming.
+        Set(Rope, Rope, false);
+        // Wheels, drums and sheaves turn inside the frame that holds them.
+        Set(CraneWheel, CranePart, false);
+        Set(CraneWheel, CraneWheel, false);
+        // Crawler track links ride on the ground and the road wheels, and stop cargo and wrecks.
+        OnlyWith(CraneTrack, Default, Ground, Cargo, CraneWheel, Shatters);
         Version++;
     }
 

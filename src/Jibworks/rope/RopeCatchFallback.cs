@@ -30,7 +30,7 @@ public static class RopeCatchFallback
         var target = item.View.WorkBody.Find(child)?.SceneObject;
         if (target == null) return null;
 
-        target.Layer = PhysicsLayers.CranePart;
+        target.Layer = PhysicsLayers.CraneWheel;
         var rb = target.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         target.AddComponent(new CircleCollider2D { Radius = radius, Friction = 0.6f });
         return root.AddComponent(new RopeCatchRigidbodyView { RopeCatchRb = rb });

@@ -54,6 +54,15 @@ public sealed partial class RopeInstaller
         /// <summary>Wanted bone spacing; 0 or less takes the default.</summary>
         public float SegmentLen;
 
+        /// <summary>Mass of each bone; 0 or less takes the template's (a rope laid with closer bones keeps its weight per metre).</summary>
+        public float BoneMass;
+
+        /// <summary>
+        /// Frequency of the joints between bones; 0 (the default) makes them rigid. See
+        /// <see cref="Engine.Physics.DistanceJoint2D.Frequency"/>: a level rope round pulleys needs springy links.
+        /// </summary>
+        public float LinkFrequency;
+
         public Transform? Parent;
 
         public bool ParentWorldPositionStay;

@@ -20,6 +20,9 @@ public sealed class RopeStrengthController : AHurtableController
     public const int STRENGTH_SEGMENTS_CNT = 8;
 
     private const int MaxCuts = 4;
+
+    /// <summary>Share of each new frame's pull in the load that breaks the rope (about the last five frames count).</summary>
+    public const float LoadSmoothing = 0.35f;
     private const float SparksForce = 100f;
     private const float MinDirectionLength = 1e-5f;
 
@@ -35,6 +38,7 @@ public sealed class RopeStrengthController : AHurtableController
     private readonly GradientColorKey[] _colorKeys = new GradientColorKey[8];
     private readonly float[] _means = new float[8];
     private float _strengthPerSegment;
+    private float _load;
     private int _bonesPerSegment;
 
     public void Construct(RopeView ropeView, RopeController ropeController, RopeView.Factory ropeFactory, RopeObserver ropeObserver,
@@ -57,6 +61,7 @@ public sealed class RopeStrengthController : AHurtableController
 
     private void RopeView_OnGenerated()
     {
+        _load = 0;
         for (int i = 0; i < 8; i++)
         {
             float time = i / 7f;
@@ -72,8 +77,10 @@ public sealed class RopeStrengthController : AHurtableController
     {
         if (_ropeController.IsDead || !CanHurt) return;
 
-        float total = Measure();
-        if (total > _ropeView.Strength)
+        // The rope snaps from load, not from one frame's jolt of the solver: the total is smoothed over a few frames
+        // (a crane braking with a box swinging below jerks its links for a frame or two).
+        _load += (Measure() - _load) * LoadSmoothing;
+        if (_load > _ropeView.Strength)
         {
             BreakOut(_means);
             return;
@@ -95,18 +102,23 @@ public sealed class RopeStrengthController : AHurtableController
         int b = _bonesPerSegment;
         float dt = Time.FixedDeltaTime;
         float total = 0;
+        // Rope wound onto a drum pulls as hard as the rope leaving it: the reel's joint stands for its links.
+        var reel = _ropeView.Reel;
+        int wound = reel?.Wound ?? -1;
+        // A cap beside the rope (the ties of a caught cargo) takes part of its pull: counted in every segment.
+        float capped = _ropeView.Cap is { IsCreated: true } cap ? cap.GetReactionForce(dt).Length() : 0f;
         for (int i = 0; i < 8; i++)
         {
             float sum = 0;
             int count = 0;
             for (int j = i * b; j < (i + 1) * b && j < bones.Count; j++)
             {
-                var joint = bones[j].DistJoint;
+                var joint = j <= wound ? reel!.Joint : bones[j].DistJoint;
                 if (joint == null) continue;
                 sum += joint.GetReactionForce(dt).Length();
                 count++;
             }
-            _means[i] = count > 0 ? sum / count : 0f;
+            _means[i] = (count > 0 ? sum / count : 0f) + capped;
             total += _means[i];
         }
         return total;
@@ -122,6 +134,8 @@ public sealed class RopeStrengthController : AHurtableController
         if (bones.Count > 0) centre /= bones.Count;
 
         Span<int> cuts = stackalloc int[cutCount];
+        // Bones wound onto a drum are not rope hanging in the air: the loose pieces start at the first free bone.
+        int wound = _ropeView.Reel?.Wound ?? 0;
         RopeBreakPlan.ChooseCuts(means, cuts);
 
         var own = _ropeController.Settings;
@@ -129,7 +143,7 @@ public sealed class RopeStrengthController : AHurtableController
         for (int k = 0; k <= cutCount; k++)
         {
             RopeBreakPlan.Piece(cuts, k, out int first, out int end);
-            int from = first * b, to = Math.Min(end * b, bones.Count);
+            int from = Math.Max(first * b, k == 0 ? wound : 0), to = Math.Min(end * b, bones.Count);
             // The bones past the eighth segment (up to seven when the count is not a multiple of eight) are
             // never measured, but they are still rope: the last piece runs to the rope's real end.
             if (k == cutCount) to = bones.Count;

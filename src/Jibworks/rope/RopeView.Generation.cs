@@ -40,7 +40,7 @@ public sealed partial class RopeView
         int n = BoneCount(total, len, s.BonePositions, out float segmentLength);
         SegmentLength = segmentLength;
 
-        float radius = BoneRadius, mass = BoneMass;
+        float radius = BoneRadius, mass = s.BoneMass > 0 ? s.BoneMass : BoneMass;
         if (s.IsMinified)
         {
             radius *= ConfigModel.Rope.MinifiedMultiplier;
@@ -64,7 +64,7 @@ public sealed partial class RopeView
             bone.SceneObject.Name = $"Bone {j}";
             if (brokenLayer >= 0) bone.SceneObject.Layer = brokenLayer;
 
-            if (j > 0) bone.DistJoint = bone.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = _bones[j - 1].Rigidbody });
+            if (j > 0) bone.DistJoint = bone.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = _bones[j - 1].Rigidbody, Frequency = s.LinkFrequency });
             else if (s.AttachTo != null) HingeToAttachTo(bone);
 
             if (ConfigModel.Crane.TestStaticGeneration) bone.Rigidbody.BodyType = RigidbodyType2D.Static;

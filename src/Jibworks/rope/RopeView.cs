@@ -47,6 +47,15 @@ public sealed partial class RopeView : ADeathView<RopeController>
 
     public IReadOnlyList<BoneView> Bones => _bones;
 
+    /// <summary>What winds this rope onto its drum in a level, if anything does.</summary>
+    public IRopeReel? Reel { get; set; }
+
+    /// <summary>
+    /// A joint that caps the rope's length between the bodies at its ends and so carries its pull (the ties of a
+    /// caught cargo); the strength check counts its pull in every segment.
+    /// </summary>
+    public Engine.Physics.Joint2D? Cap { get; set; }
+
     /// <summary>The hook made at the end of the rope, if it has one.</summary>
     public HookView? Hook { get; private set; }
 

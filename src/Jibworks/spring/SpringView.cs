@@ -1,14 +1,14 @@
+using Jibworks.Core.Mvc;
 using Jibworks.Core.Types;
-using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 
 namespace Jibworks.Spring;
 
 /// <summary>
 /// A spring template: its type, how stiff and strong it is in a level, and its price and look, which the garage
-/// reads too. The level's spring unit grows on this view when the level is built.
+/// reads too. In a level the view is a live spring's line between its two parts (see SpringView.Level.cs).
 /// </summary>
-public sealed class SpringView : Behaviour
+public sealed partial class SpringView : ADeathView<SpringController>
 {
     private LineRenderer? _lr;
 

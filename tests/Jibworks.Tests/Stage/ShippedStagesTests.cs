@@ -11,7 +11,9 @@ public class ShippedStagesTests
     private static readonly StageMapStore Store = StageMapStore.InAssets(AssetLocator.AssetsFolder(),
         SpriteCatalog.LoadGameSprites().Sources.Select(s => s.Name).ToHashSet());
 
-    public static TheoryData<StageType> Stages => new(Enum.GetValues<StageType>().Where(s => s != StageType.Undefined));
+    // The proving ground is laid out in code (flat ground, a slope and a step for trying cranes), not from a map.
+    public static TheoryData<StageType> Stages =>
+        new(Enum.GetValues<StageType>().Where(s => s != StageType.Undefined && s != StageType.ProvingGround));
 
     [Theory]
     [MemberData(nameof(Stages))]

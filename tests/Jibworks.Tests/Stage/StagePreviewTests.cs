@@ -12,7 +12,9 @@ namespace Jibworks.Tests.Stage;
 
 public class StagePreviewTests
 {
-    public static TheoryData<StageType> Stages => new(Enum.GetValues<StageType>().Where(s => s != StageType.Undefined));
+    // The proving ground is laid out in code (flat ground, a slope and a step for trying cranes), not from a map.
+    public static TheoryData<StageType> Stages =>
+        new(Enum.GetValues<StageType>().Where(s => s != StageType.Undefined && s != StageType.ProvingGround));
 
     [Theory]
     [MemberData(nameof(Stages))]

@@ -21,6 +21,7 @@ public sealed class CommandLineOptions
           --size WxH       back-buffer size in pixels (wins over the size kept in the
                            settings), default 1280x720
           --seed N         seed of the game's random source
+          --stage NAME     open the level on that stage at start-up (ProvingGround, EasyLoading, ...)
           --quit-after-first-frame
                            quit as soon as the first frame of the game is on screen
                            (start-up measurements; not with --headless)
@@ -80,6 +81,9 @@ public sealed class CommandLineOptions
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));
                     break;
+                case "--stage":
+                    host.Stage = ValueOf(args, ref i);
+                    break;
                 case "--quit-after-first-frame":
                     host.QuitAfterFirstFrame = true;
                     break;
@@ -96,7 +100,8 @@ public sealed class CommandLineOptions
         return new CommandLineOptions(host, showHelp: false);
     }
 
-    private static bool IsKnown(string arg) => arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--quit-after-first-frame";
+    private static bool IsKnown(string arg) =>
+        arg is "--data-dir" or "--script" or "--headless" or "--size" or "--seed" or "--stage" or "--quit-after-first-frame";
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)
     {

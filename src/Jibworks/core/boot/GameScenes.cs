@@ -25,6 +25,7 @@ public static class GameScenes
     {
         SceneType.MainMenu => new PlaceholderContent(type, MenuBackground),
         SceneType.Manufacture => new GarageContent(),
+        SceneType.Construction => new Jibworks.Construction.ConstructionContent(),
         _ => new PlaceholderContent(type, MenuBackground),
     };
 

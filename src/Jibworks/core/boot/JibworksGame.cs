@@ -15,6 +15,18 @@ public static class JibworksGame
     /// <summary>The composition that lives for the whole run (settings, template registries, the build store).</summary>
     public static DiContainer? Global { get; private set; }
 
+    /// <summary>The chosen stage for a run started with --stage (checked by the host before the boot).</summary>
+    private static Jibworks.Stage.StageInGameData StartStage(HostOptions options)
+    {
+        var data = new Jibworks.Stage.StageInGameData();
+        if (options.Stage != null && Jibworks.Stage.StageNames.TryParse(options.Stage, out var stage, out _))
+        {
+            data.SetConstructionStage(stage);
+            data.OpenAtStart = true;
+        }
+        return data;
+    }
+
     public static void Boot(GameRuntime runtime, HostOptions options)
     {
         if (!PreferenceStore.HasCurrent) PreferenceStore.Current = new PreferenceStore(options.DataDir);
@@ -31,6 +43,8 @@ public static class JibworksGame
         global.Install(new Jibworks.Dad.DadInstaller());
         global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
+        global.Install(new Jibworks.CranePart.CranePartGlobalInstaller());
+        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options)));
         global.Complete();
         Global = global;
 

@@ -13,4 +13,6 @@ public enum StageType
     DiggingDown = 12,
     UpsAndDowns = 11,
     MainMenu = 100,
+    /// <summary>Flat ground, a slope, a step and test boxes: for trying a crane out, for tests and benchmarks. Not in the stage list.</summary>
+    ProvingGround = 110,
 }
