@@ -44,7 +44,7 @@ public static class JibworksGame
         global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
         global.Install(new Jibworks.CranePart.CranePartGlobalInstaller());
-        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options)));
+        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options), Jibworks.Stage.Maps.StageMapsFolder.Find(options.AssetsDir)));
         global.Complete();
         Global = global;
 
