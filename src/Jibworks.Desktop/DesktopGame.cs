@@ -4,12 +4,14 @@ using Jibworks.Desktop.Audio;
 using Jibworks.Desktop.Dev;
 using Jibworks.Desktop.Diagnostics;
 using Jibworks.Desktop.Input;
+using Jibworks.Desktop.Platform;
 using Jibworks.Desktop.Rendering;
 using Jibworks.Desktop.Window;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Hosting.Automation;
+using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
 using Jibworks.Fx.Preview;
 using Jibworks.Stage.Preview;
@@ -41,6 +43,7 @@ public sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DisplayController _display;
     private readonly DesktopInput _input = new();
+    private readonly WindowScreenCapture _capture = new();
     private readonly DesktopAssets _assets;
     private TextureStore? _textures;
     private FontStore? _fonts;
@@ -66,12 +69,14 @@ public sealed class DesktopGame : Game
             // Atlas pages may be 4096 pixels square; the default profile stops at 2048.
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
-        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height));
+        _display = new DisplayController(this, _graphics, Math.Max(64, options.Width), Math.Max(64, options.Height), scripted: script != null);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "Jibworks";
         // An unfocused window normally naps between frames; a scripted run (often with no real window) must not.
         if (script != null) InactiveSleepTime = TimeSpan.Zero;
+        // Under a script the typing comes from the script's text command instead.
+        else Window.TextInput += (_, e) => _runtime.RawInput.Type(e.Character);
     }
 
     /// <summary>Process exit code after <c>Run()</c>: the script's, or failure when the game crashed, else success.</summary>
@@ -98,6 +103,12 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         _display.Attach();
+        PlatformServices.Display = _display;
+        PlatformServices.ScreenCapture = _capture;
+        // SDL is up once the window exists; its clipboard is the system's.
+        if (SdlClipboard.TryCreate() is { } clipboard) PlatformServices.Clipboard = clipboard;
+        // Sharing from the desktop puts the text on the clipboard, for the player to paste where they like.
+        PlatformServices.Share = (text, _) => PlatformServices.Clipboard.SetText(text);
     }
 
     protected override void LoadContent()
@@ -155,6 +166,7 @@ public sealed class DesktopGame : Game
         {
             // Sounds are read one a frame once the game is on screen (a clip played before is read at its first play).
             if (_firstFramePresented) _audio?.LoadNextPending();
+            _capture.Deliver();
             _display.SyncScreen();
             float frameTime;
             if (_script != null)
@@ -196,14 +208,24 @@ public sealed class DesktopGame : Game
         try
         {
             long start = Stopwatch.GetTimestamp();
-            _frame!.Begin(smooth: _firstFramePresented);
             var background = Camera.Main?.BackgroundColor ?? Engine.Rendering.Color.Black;
+            if (_capture.Wants(withInterface: false))
+            {
+                // The world alone first, for the screenshot without the interface; then the frame as always.
+                _frame!.Begin(smooth: _firstFramePresented);
+                GraphicsDevice.Clear(ColorConvert.Opaque(background));
+                SceneRenderer.Render(_runtime.ActiveScene, _sink, screenPass: false);
+                _frame.Resolve();
+                _capture.TakeFrom(_frame, withInterface: false);
+            }
+            _frame!.Begin(smooth: _firstFramePresented);
             GraphicsDevice.Clear(ColorConvert.Opaque(background));
             _sink.ResetStats();
             SceneRenderer.Render(_runtime.ActiveScene, _sink);
             LastDrawCalls = _sink.DrawCalls;
             LastTriangles = _sink.Triangles;
             _frame.Present();
+            if (_capture.Wants(withInterface: true)) _capture.TakeFrom(_frame, withInterface: true);
             LastDrawMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             Stats.EndFrame(LastTickMs, LastDrawMs);
             if (!_firstFramePresented) OnFirstFramePresented();
@@ -238,6 +260,7 @@ public sealed class DesktopGame : Game
         if (Environment.GetEnvironmentVariable(FrameStatsVariable) == "1")
             Console.Out.WriteLine($"{Stats}; last frame {LastDrawCalls} draw calls, {LastTriangles} triangles");
         _audio?.StopAll();
+        _capture.Finish(TimeSpan.FromSeconds(5));
         _assets.FinishCacheWrite(TimeSpan.FromSeconds(10));
         base.OnExiting(sender, args);
     }

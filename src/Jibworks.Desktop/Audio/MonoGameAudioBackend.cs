@@ -17,6 +17,10 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly Queue<AudioClip> _pending = new();
     private SoundEffectInstance?[] _instances = new SoundEffectInstance?[32];
+    // Each voice's own volume, before the master volume is applied to it.
+    private float[] _volumes = new float[32];
+
+    public MonoGameAudioBackend() => AudioSystem.MasterVolumeChanged += ApplyMaster;
 
     /// <summary>True once the device failed; from then on only the clock runs.</summary>
     public bool Silent { get; private set; }
@@ -73,15 +77,20 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
         int voice = _clock.Start(clip, volume, pitch, loop);
         int slot = voice & 0xFFFF;
-        if (slot >= _instances.Length) Array.Resize(ref _instances, Math.Max(slot + 1, _instances.Length * 2));
+        if (slot >= _instances.Length)
+        {
+            Array.Resize(ref _instances, Math.Max(slot + 1, _instances.Length * 2));
+            Array.Resize(ref _volumes, _instances.Length);
+        }
         _instances[slot]?.Dispose();
         _instances[slot] = null;
+        _volumes[slot] = volume;
         if (Silent || EffectOf(clip) is not { } effect) return voice;
         try
         {
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Level(volume);
             instance.Pitch = Octaves(pitch);
             instance.Play();
             _instances[slot] = instance;
@@ -96,7 +105,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (Silent || EffectOf(clip) is not { } effect) return;
         try
         {
-            effect.Play(Math.Clamp(volume, 0f, 1f), Octaves(pitch), Math.Clamp(pan, -1f, 1f));
+            float level = Level(volume);
+            if (level > 0) effect.Play(level, Octaves(pitch), Math.Clamp(pan, -1f, 1f));
         }
         catch (Exception e) when (Failed(e)) { }
     }
@@ -105,12 +115,14 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
         if (!_clock.IsLive(voice)) return;
         _clock.SetParams(voice, volume, pitch, loop);
+        int slot = voice & 0xFFFF;
+        if (slot < _volumes.Length) _volumes[slot] = volume;
         var instance = Instance(voice);
         if (instance == null || Silent) return;
         // Runs every frame while a loop's volume follows the crane's motor: no closures here.
         try
         {
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Level(volume);
             instance.Pitch = Octaves(pitch);
             if (instance.IsLooped != loop) instance.IsLooped = loop;
         }
@@ -168,6 +180,22 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>What the device plays a voice at: its own volume under the player's master volume.</summary>
+    private static float Level(float volume) => Math.Clamp(volume, 0f, 1f) * AudioSystem.MasterVolume;
+
+    // The master volume moved: every sounding voice follows at once (one-shots already playing finish as they were).
+    private void ApplyMaster(float master)
+    {
+        if (Silent) return;
+        for (int i = 0; i < _instances.Length; i++)
+        {
+            var instance = _instances[i];
+            if (instance == null) continue;
+            try { instance.Volume = Level(_volumes[i]); }
+            catch (Exception e) when (Failed(e)) { }
+        }
+    }
+
     /// <summary>Unity-style speed factor to MonoGame's octaves (−1..1, one octave each way).</summary>
     public static float Octaves(float pitch) => pitch <= 0.5f ? -1f : pitch >= 2f ? 1f : MathF.Log2(pitch);
 
@@ -204,6 +232,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        AudioSystem.MasterVolumeChanged -= ApplyMaster;
         StopAll();
         foreach (var effect in _effects.Values)
         {

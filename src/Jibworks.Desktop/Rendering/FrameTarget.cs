@@ -84,6 +84,21 @@ public sealed class FrameTarget : IScreenshotTaker, IDisposable
         _quad[i].Color = XnaColor.White;
     }
 
+    /// <summary>Stop drawing into the texture, so its pixels can be read in the middle of a frame.</summary>
+    public void Resolve() => _device.SetRenderTarget(null);
+
+    /// <summary>The finished frame's pixels, RGBA rows from the top, made opaque; the texture must not be bound.</summary>
+    public byte[]? ReadPixels(out int width, out int height)
+    {
+        width = height = 0;
+        if (_target == null) return null;
+        width = _target.Width;
+        height = _target.Height;
+        var bytes = new byte[width * height * 4];
+        _target.GetData(bytes);
+        return bytes;
+    }
+
     public bool TrySave(string path, out string? error)
     {
         if (_target == null)

@@ -1,4 +1,5 @@
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -6,20 +7,24 @@ namespace Jibworks.Desktop.Window;
 
 /// <summary>
 /// Keeps the back buffer the size of the window's client area (so a resized window shows more of the world instead of
-/// stretching the picture) and switches between a window and borderless full screen. The engine's
-/// <see cref="Screen"/> always tells the back buffer's size.
+/// stretching the picture), switches between a window and borderless full screen, sizes the window and turns vertical
+/// sync on and off for the settings. The engine's <see cref="Screen"/> always tells the back buffer's size. Under a
+/// script frames never wait for the display, whatever the setting says.
 /// </summary>
-internal sealed class DisplayController
+internal sealed class DisplayController : IDisplay
 {
     private readonly Game _game;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly bool _scripted;
     private int _windowedWidth, _windowedHeight;
+    private bool _vsync = true;
     private bool _applying;
 
-    public DisplayController(Game game, GraphicsDeviceManager graphics, int width, int height)
+    public DisplayController(Game game, GraphicsDeviceManager graphics, int width, int height, bool scripted)
     {
         _game = game;
         _graphics = graphics;
+        _scripted = scripted;
         _windowedWidth = width;
         _windowedHeight = height;
         graphics.PreferredBackBufferWidth = width;
@@ -28,6 +33,23 @@ internal sealed class DisplayController
         graphics.HardwareModeSwitch = false;
     }
 
+    public event Action? ChangedByPlayer;
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    public (int Width, int Height) WindowedSize => (_windowedWidth, _windowedHeight);
+
+    public (int Width, int Height) DesktopSize
+    {
+        get
+        {
+            var mode = (_game.GraphicsDevice?.Adapter ?? GraphicsAdapter.DefaultAdapter).CurrentDisplayMode;
+            return (mode.Width, mode.Height);
+        }
+    }
+
+    public bool VSync => _vsync;
+
     public void Attach()
     {
         _game.Window.AllowUserResizing = true;
@@ -35,18 +57,23 @@ internal sealed class DisplayController
         SyncScreen();
     }
 
+    /// <summary>F11 and Alt+Enter.</summary>
     public void ToggleFullScreen()
     {
-        _applying = true;
-        try
+        SetFullScreen(!_graphics.IsFullScreen);
+        ChangedByPlayer?.Invoke();
+    }
+
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (fullScreen == _graphics.IsFullScreen) return;
+        Apply(() =>
         {
-            if (!_graphics.IsFullScreen)
+            if (fullScreen)
             {
-                _windowedWidth = _graphics.PreferredBackBufferWidth;
-                _windowedHeight = _graphics.PreferredBackBufferHeight;
-                var mode = _game.GraphicsDevice.Adapter.CurrentDisplayMode;
-                _graphics.PreferredBackBufferWidth = mode.Width;
-                _graphics.PreferredBackBufferHeight = mode.Height;
+                var (w, h) = DesktopSize;
+                _graphics.PreferredBackBufferWidth = w;
+                _graphics.PreferredBackBufferHeight = h;
                 _graphics.IsFullScreen = true;
             }
             else
@@ -55,13 +82,30 @@ internal sealed class DisplayController
                 _graphics.PreferredBackBufferWidth = _windowedWidth;
                 _graphics.PreferredBackBufferHeight = _windowedHeight;
             }
-            _graphics.ApplyChanges();
-        }
-        finally
+        });
+    }
+
+    public void SetWindowedSize(int width, int height)
+    {
+        width = Math.Max(64, width);
+        height = Math.Max(64, height);
+        if (width == _windowedWidth && height == _windowedHeight) return;
+        _windowedWidth = width;
+        _windowedHeight = height;
+        if (_graphics.IsFullScreen) return;
+        Apply(() =>
         {
-            _applying = false;
-        }
-        SyncScreen();
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        });
+    }
+
+    public void SetVSync(bool vsync)
+    {
+        if (vsync == _vsync) return;
+        _vsync = vsync;
+        if (_scripted) return;
+        Apply(() => _graphics.SynchronizeWithVerticalRetrace = vsync);
     }
 
     /// <summary>Copy the back buffer's size into <see cref="Screen"/> (cheap; done every frame as well as on resize).</summary>
@@ -73,6 +117,21 @@ internal sealed class DisplayController
         Screen.FullScreen = _graphics.IsFullScreen;
     }
 
+    private void Apply(Action change)
+    {
+        _applying = true;
+        try
+        {
+            change();
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _applying = false;
+        }
+        SyncScreen();
+    }
+
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
         if (_applying) return;
@@ -80,18 +139,21 @@ internal sealed class DisplayController
         if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised
         if (bounds.Width != _graphics.PreferredBackBufferWidth || bounds.Height != _graphics.PreferredBackBufferHeight)
         {
-            _applying = true;
-            try
+            Apply(() =>
             {
                 _graphics.PreferredBackBufferWidth = bounds.Width;
                 _graphics.PreferredBackBufferHeight = bounds.Height;
-                _graphics.ApplyChanges();
-            }
-            finally
-            {
-                _applying = false;
-            }
+            });
         }
-        SyncScreen();
+        else
+        {
+            SyncScreen();
+        }
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedWidth = bounds.Width;
+            _windowedHeight = bounds.Height;
+            ChangedByPlayer?.Invoke();
+        }
     }
 }

@@ -60,7 +60,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the main clip.</summary>
     public float PlaybackTime => _voice >= 0 ? AudioSystem.Backend.PlaybackTime(_voice) : 0f;
 
-    private float EffectiveVolume => _mute ? 0f : _volume;
+    private int _effectsVersion = -1;
+
+    private float EffectiveVolume => _mute ? 0f : _volume * AudioSystem.EffectsVolume;
 
     /// <summary>Start the clip from its beginning (restarting it if it was playing).</summary>
     public void Play()
@@ -70,6 +72,7 @@ public sealed class AudioSource : Behaviour
         _voice = AudioSystem.Backend.Start(Clip, EffectiveVolume, _pitch, _loop);
         _paused = false;
         _dirty = false;
+        _effectsVersion = AudioSystem.EffectsVolumeVersion;
     }
 
     public void Stop()
@@ -98,7 +101,8 @@ public sealed class AudioSource : Behaviour
     {
         if (clip == null || _mute) return;
         var p = Transform.Position;
-        AudioSystem.Backend.PlayOneShot(clip, Math.Clamp(_volume * volumeScale, 0f, 1f), _pitch, AudioSystem.PanFor(new Vector2(p.X, p.Y)));
+        AudioSystem.Backend.PlayOneShot(clip, Math.Clamp(_volume * volumeScale, 0f, 1f) * AudioSystem.EffectsVolume, _pitch,
+            AudioSystem.PanFor(new Vector2(p.X, p.Y)));
     }
 
     /// <summary>Play <paramref name="clip"/> once at a world point, owned by no source.</summary>
@@ -118,9 +122,11 @@ public sealed class AudioSource : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!_dirty || _voice < 0) return;
+        // The effects volume moved under a playing voice: it follows within the frame.
+        if ((!_dirty && _effectsVersion == AudioSystem.EffectsVolumeVersion) || _voice < 0) return;
         AudioSystem.Backend.SetParams(_voice, EffectiveVolume, _pitch, _loop);
         _dirty = false;
+        _effectsVersion = AudioSystem.EffectsVolumeVersion;
     }
 
     protected override void OnDisable() => Stop();

@@ -22,6 +22,9 @@ public sealed class GameRuntime
     {
         Time.Reset();
         Input.Input.Reset();
+        Audio.AudioSystem.ResetVolumes();
+        Ui.UiScale.Reset();
+        Platform.PlatformServices.ResetForRun();
         EngineErrors.Reset();
         Current = this;
     }

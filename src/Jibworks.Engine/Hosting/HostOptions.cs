@@ -12,6 +12,12 @@ public sealed class HostOptions
     /// <summary>No window, no GPU, no audio device.</summary>
     public bool Headless { get; set; }
 
+    /// <summary>The data folder was named on the command line (screenshots then go into it too).</summary>
+    public bool DataDirGiven { get; set; }
+
+    /// <summary>The back-buffer size was named on the command line: it wins over the window size the settings keep.</summary>
+    public bool SizeGiven { get; set; }
+
     public int Width { get; set; } = 1280;
 
     public int Height { get; set; } = 720;

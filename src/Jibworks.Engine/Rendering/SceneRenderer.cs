@@ -19,7 +19,8 @@ public static class SceneRenderer
     /// <summary>Turn off to draw every visible renderer (debugging the culling boxes).</summary>
     public static bool Culling { get; set; } = true;
 
-    public static void Render(Scene? scene, IDrawSink sink)
+    /// <param name="screenPass">False draws the world alone, without the interface (screenshots of the game itself).</param>
+    public static void Render(Scene? scene, IDrawSink sink, bool screenPass = true)
     {
         LastDrawn = LastCulled = 0;
         if (scene == null || scene.IsUnloaded) return;
@@ -47,6 +48,7 @@ public static class SceneRenderer
             sink.EndPass();
         }
 
+        if (!screenPass) return;
         sink.BeginPass(null);
         try
         {

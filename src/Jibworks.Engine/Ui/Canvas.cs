@@ -62,6 +62,13 @@ public sealed class Canvas : Behaviour
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return MathF.Max(1e-4f, ConstantScaleFactor);
+        return UiScale.Applied(WindowFit(screenWidth, screenHeight));
+    }
+
+    /// <summary>The scale that fits the reference into the window, before the player's interface scale.</summary>
+    public float WindowFit(int screenWidth, int screenHeight)
+    {
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return MathF.Max(1e-4f, ConstantScaleFactor);
         var reference = ReferenceResolution;
         if (reference.X <= 0 || reference.Y <= 0) return 1f;
         float w = MathF.Log2(MathF.Max(1, screenWidth) / reference.X);

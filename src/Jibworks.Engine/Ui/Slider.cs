@@ -8,7 +8,7 @@ namespace Jibworks.Engine.Ui;
 /// the value from the pointer, measured along the handle's parent (else the fill's parent, else the slider itself).
 /// A progress bar is a slider with <see cref="Selectable.Interactable"/> off and <see cref="Selectable.Transition"/> None.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler, IFocusMoveHandler
 {
     private float _min, _max = 1f, _value;
     private bool _wholeNumbers;
@@ -16,6 +16,12 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private SliderDirection _direction;
 
     public event Action<float>? OnValueChanged;
+
+    /// <summary>True while the pointer holds the slider (pressed on it and not yet released).</summary>
+    public bool IsHeld => IsPointerDown;
+
+    /// <summary>Raised when a press or drag on the slider ends: the value the player settled on.</summary>
+    public event Action<float>? OnReleased;
 
     public float MinValue { get => _min; set { _min = value; Set(_value, false); } }
 
@@ -43,10 +49,33 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <summary>What one press of the pad's left or right changes; a twentieth of the range (one for whole numbers) when 0.</summary>
+    public float FocusStep { get; set; }
+
+    /// <summary>
+    /// Left and right step a horizontal slider's value while it has somewhere to go; at its end (or on a vertical
+    /// slider) the focus moves on instead.
+    /// </summary>
+    public bool OnFocusMove(int direction)
+    {
+        if (_direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom) return false;
+        float step = FocusStep > 0 ? FocusStep : _wholeNumbers ? 1f : MathF.Abs(_max - _min) / 20f;
+        float before = _value;
+        Value = _value + (_direction is SliderDirection.RightToLeft ? -direction : direction) * step;
+        return _value != before;
+    }
+
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);
         if (IsInteractable()) SetFromPointer(e.Position);
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        bool wasDown = IsPointerDown;
+        base.OnPointerUp(e);
+        if (wasDown) OnReleased?.Invoke(_value);
     }
 
     public void OnInitializePotentialDrag(PointerEventData e) { }

@@ -1,7 +1,7 @@
 namespace Jibworks.Engine.Ui;
 
 /// <summary>An on/off control: a click flips <see cref="IsOn"/>; the checkmark graphic shows only while on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool _isOn = true;
     private Graphic? _checkmark;
@@ -32,6 +32,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         IsOn = !_isOn;
+    }
+
+    /// <summary>The pad's A on the focused switch flips it.</summary>
+    public void OnSubmit()
+    {
+        if (IsActiveAndEnabled && IsInteractable()) IsOn = !_isOn;
     }
 
     private void Set(bool value, bool notify)

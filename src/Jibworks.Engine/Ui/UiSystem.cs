@@ -21,13 +21,14 @@ public sealed class UiSystem
     private bool _orderDirty;
     private bool _layoutDirty = true;
     private bool _inLayout;
-    private int _lastScreenW, _lastScreenH;
+    private int _lastScreenW, _lastScreenH, _lastScaleVersion;
     private int _serial;
 
     internal UiSystem(Scene scene)
     {
         _scene = scene;
         Events = new UiEventSystem(this);
+        Focus = new UiFocus();
         scene.BeforeUpdate += OnBeforeUpdate;
         scene.AfterLateUpdate += OnAfterLateUpdate;
         scene.DrawScreen += Draw;
@@ -38,6 +39,9 @@ public sealed class UiSystem
 
     /// <summary>Pointer events and the "is the pointer over the interface" answer for this scene.</summary>
     public UiEventSystem Events { get; }
+
+    /// <summary>The pad's focus on this scene's panels.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Enabled root canvases, back to front.</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -115,10 +119,11 @@ public sealed class UiSystem
     public void EnsureLayout()
     {
         SortCanvases();
-        if (Screen.Width != _lastScreenW || Screen.Height != _lastScreenH)
+        if (Screen.Width != _lastScreenW || Screen.Height != _lastScreenH || UiScale.Version != _lastScaleVersion)
         {
             _lastScreenW = Screen.Width;
             _lastScreenH = Screen.Height;
+            _lastScaleVersion = UiScale.Version;
             _layoutDirty = true;
         }
         for (int i = 0; i < _canvases.Count; i++)
@@ -256,6 +261,7 @@ public sealed class UiSystem
     {
         EnsureLayout();
         Events.Process(Collect());
+        Focus.Process();
     }
 
     private void OnAfterLateUpdate() => EnsureLayout();
@@ -310,5 +316,6 @@ public sealed class UiSystem
         _canvases.Clear();
         _items.Clear();
         Events.Reset();
+        Focus.Reset();
     }
 }

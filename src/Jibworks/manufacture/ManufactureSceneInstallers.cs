@@ -32,6 +32,7 @@ public static class ManufactureSceneInstallers
         new DadManufactureInstaller(),
         new ContactsManufactureInstaller(parent: contactsParent),
         new StorageManufactureInstaller(),
+        new Library.ManufactureLibraryInstaller(),
         new ManufactureBackdropInstaller(),
         new ManufactureHudInstaller(),
         new DadUiInstaller(),

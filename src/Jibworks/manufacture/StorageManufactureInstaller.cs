@@ -17,5 +17,8 @@ public sealed class StorageManufactureInstaller : Installer
         Container.BindInterfacesAndSelfTo<StorageManufactureClearModel>().AsSingle();
         Container.BindInterfacesAndSelfTo<StorageManufactureLoadModel>().AsSingle();
         Container.Bind<ManufactureClearRefundModel>().AsSingle();
+        Container.Bind<GarageGestures>().AsSingle();
+        // Eager, so it hears the opening load: that is where the history starts.
+        Container.Bind<History.GarageHistory>().AsSingle().NonLazy();
     }
 }

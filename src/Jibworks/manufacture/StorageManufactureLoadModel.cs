@@ -2,6 +2,7 @@ using System.Numerics;
 using Jibworks.Cameras;
 using Jibworks.Core.Config;
 using Jibworks.Core.Mvc;
+using Jibworks.Core.Types;
 using Jibworks.Dad;
 using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Rendering;
@@ -57,18 +58,7 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
         try
         {
             _clearModel.ClearStage();
-            foreach (var record in data.Items)
-            {
-                // A part type the garage does not offer is skipped; the rest of the build still loads.
-                var template = _templates.GetTemplate(record.CranePartType);
-                if (template == null) continue;
-                DadItem.Supplement(record, template);
-                var item = _factory.Create(new DadItemInstaller.Settings(record));
-                if (item == null) continue;
-                item.PosModel.SetCellPos(record.CellPos);
-                item.SizeModel.SetSize(record.Size);
-                _observer.Place(item);
-            }
+            foreach (var record in data.Items) Create(record);
             _sketches.Keep(data);
             if (settings.RepositionCamera) FrameBuild();
         }
@@ -78,6 +68,84 @@ public sealed class StorageManufactureLoadModel : IStorageManufactureLoadModel, 
         }
         OnLoad?.Invoke();
         return true;
+    }
+
+    /// <summary>
+    /// Turns the garage into <paramref name="target"/> free of charge, changing only what differs: parts are matched
+    /// by id and moved, sized, turned or mirrored where they stand; ropes and springs are matched record for record,
+    /// and only those that differ (or went with a part) are taken away or laid again. So a step back leaves the rest
+    /// of the crane, ropes swinging and all, as it is. The build must be sound (<see cref="BuildValidator"/>); the
+    /// caller saves it. Nothing is refunded or welded while it runs.
+    /// </summary>
+    public void ApplyBuild(DadSaveData target, IStorageManufactureLoadModel.LoadSettings settings)
+    {
+        IsLoading = true;
+        try
+        {
+            var records = target.Items ?? Array.Empty<DadItem>();
+            _sketches.RemoveAllBut(target);
+            var wanted = new Dictionary<string, DadItem>();
+            foreach (var record in records) wanted[BuildKeys.Id(record.Id)] = record;
+            _items.GoCopied(part =>
+            {
+                if (!wanted.TryGetValue(BuildKeys.Id(part.Id), out var record) || record.CranePartType != part.CranePartType)
+                    part.Die(DeathReason.Silent);
+            });
+            foreach (var record in records)
+            {
+                var part = record.Id.Value == null ? null : _items.GetByGuid(record.Id.Value);
+                if (part != null) Reshape(part, record);
+                else Create(record.Clone());
+            }
+            BuildKeys.Order(_items.Items, _items.Items.ConvertAll(p => BuildKeys.Id(p.Id)), Array.ConvertAll(records, r => BuildKeys.Id(r.Id)));
+            _sketches.AddMissing(target);
+            if (settings.RepositionCamera) FrameBuild();
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    private void Create(DadItem record)
+    {
+        // A part type the garage does not offer is skipped; the rest of the build still loads.
+        var template = _templates.GetTemplate(record.CranePartType);
+        if (template == null) return;
+        DadItem.Supplement(record, template);
+        var item = _factory.Create(new DadItemInstaller.Settings(record));
+        if (item == null) return;
+        item.PosModel.SetCellPos(record.CellPos);
+        item.SizeModel.SetSize(record.Size);
+        _observer.Place(item);
+    }
+
+    /// <summary>A part that stays: only what differs from the record changes, each change announced as an edit's would be.</summary>
+    private void Reshape(DadItemController part, DadItem record)
+    {
+        var principles = part.ActionPrinciplesModel;
+        bool changed = false;
+        if (part.SizeModel.Size != record.Size)
+        {
+            part.SizeModel.SetSize(record.Size);
+            changed = true;
+        }
+        if (part.PosModel.CellPos != record.CellPos)
+        {
+            part.PosModel.SetCellPos(record.CellPos);
+            changed = true;
+        }
+        if (principles.IsActionPrincipleApplied(ActionPrinciple.Rotate) && part.AngleModel.Angle != record.Angle)
+        {
+            part.AngleModel.SetAngle(record.Angle);
+            changed = true;
+        }
+        if (principles.IsActionPrincipleApplied(ActionPrinciple.Mirror) && part.MirrorModel.IsMirrored != record.IsMirrored)
+        {
+            part.MirrorModel.SetMirrored(record.IsMirrored);
+            changed = true;
+        }
+        if (changed) _observer.Place(part);
     }
 
     /// <summary>

@@ -41,6 +41,25 @@ public sealed class StoredSketches : IModel
         else _keptRopes = data.Ropes ?? Array.Empty<DadRope>();
     }
 
+    /// <summary>
+    /// First step of turning the garage into <paramref name="data"/>, before its parts change: the ropes and springs
+    /// it does not have go (without refunds: call it while the garage is loading).
+    /// </summary>
+    public void RemoveAllBut(DadSaveData data)
+    {
+        _ropes?.RemoveAllBut(data.Ropes ?? Array.Empty<DadRope>());
+        _springs?.RemoveAllBut(data.Springs ?? Array.Empty<DadSpring>());
+    }
+
+    /// <summary>Last step, once its parts stand: the springs and ropes still missing, and all of them in its order.</summary>
+    public void AddMissing(DadSaveData data)
+    {
+        if (_springs != null) _springs.AddMissing(data.Springs ?? Array.Empty<DadSpring>());
+        else _keptSprings = data.Springs ?? Array.Empty<DadSpring>();
+        if (_ropes != null) _ropes.AddMissing(data.Ropes ?? Array.Empty<DadRope>());
+        else _keptRopes = data.Ropes ?? Array.Empty<DadRope>();
+    }
+
     /// <summary>Before the parts go: a rope dying with its winch would otherwise refund and save mid-clear.</summary>
     public void ClearBeforeParts()
     {

@@ -63,15 +63,41 @@ public sealed class RopeBuildStorage : IModel
             _ropeFactory.Create(new RopeInstaller.Settings
             {
                 RopeType = record.RopeType,
-                CellPoints = record.CellPoints,
-                ContactSideTypes = record.ContactSideTypes,
-                PointItems = record.PointItems,
+                // Copies: a live rope rewrites its points (a pulley that goes), and the record may be kept elsewhere.
+                CellPoints = (Engine.Mathematics.Vector2Int[])record.CellPoints.Clone(),
+                ContactSideTypes = (ContactSideType[])record.ContactSideTypes.Clone(),
+                PointItems = (string[])record.PointItems.Clone(),
                 AttachToId = record.AttachToId,
                 AttachTo = ropeCatch?.RopeCatchRb,
                 SceneType = SceneType.Manufacture,
             });
         }
     }
+
+    /// <summary>
+    /// While the garage is turned into another build: every rope that build does not have goes, without a refund.
+    /// </summary>
+    public void RemoveAllBut(DadRope[] keep)
+    {
+        var matched = BuildKeys.Matched(Keys(), Array.ConvertAll(keep, BuildKeys.Of));
+        var ropes = _ropeRepository.Items.ToArray();
+        for (int i = 0; i < ropes.Length; i++)
+            if (!matched[i]) ropes[i].Die(DeathReason.Silent);
+    }
+
+    /// <summary>The ropes of <paramref name="wanted"/> the garage does not have yet, built free of charge, then all in its order.</summary>
+    public void AddMissing(DadRope[] wanted)
+    {
+        var wantedKeys = Array.ConvertAll(wanted, BuildKeys.Of);
+        var present = BuildKeys.Matched(wantedKeys, Keys());
+        var missing = new List<DadRope>();
+        for (int i = 0; i < wanted.Length; i++)
+            if (!present[i]) missing.Add(wanted[i]);
+        Load(missing.ToArray());
+        BuildKeys.Order(_ropeRepository.Items, Keys(), wantedKeys);
+    }
+
+    private string[] Keys() => Array.ConvertAll(ToRecords(), BuildKeys.Of);
 
     /// <summary>Every rope goes, without refunds.</summary>
     public void Clear() => _ropeRepository.DieAll();

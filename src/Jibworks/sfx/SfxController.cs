@@ -57,6 +57,14 @@ public sealed class SfxController : IDisposable
         Play(type, CameraPosition());
     }
 
+    /// <summary>A sound of the interface itself (a button's tap): in the middle, at the master volume alone, so the
+    /// effects volume turned down leaves the buttons' feedback as it was.</summary>
+    public void PlayInterface(SfxType type)
+    {
+        if (!_settingsModel.IsSoundOn || type == SfxType.Undefined) return;
+        AudioSystem.PlayInterface(Clip(type));
+    }
+
     /// <summary>Once at a world point; the sound frees itself when it ends.</summary>
     public void Play(SfxType type, Vector3 pos, float volume = 1f)
     {

@@ -16,6 +16,6 @@ public abstract class SoundTapUi : Behaviour
     public void PlayTap()
     {
         _sfxController ??= SfxController.Of(SceneObject.Scene);
-        _sfxController?.Play(SfxType.BtnTap);
+        _sfxController?.PlayInterface(SfxType.BtnTap);
     }
 }

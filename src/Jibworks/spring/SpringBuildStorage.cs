@@ -60,6 +60,29 @@ public sealed class SpringBuildStorage : IModel
         }
     }
 
+    /// <summary>While the garage is turned into another build: every spring that build does not have goes.</summary>
+    public void RemoveAllBut(DadSpring[] keep)
+    {
+        var matched = BuildKeys.Matched(Keys(), Array.ConvertAll(keep, BuildKeys.Of));
+        var springs = _springs.Items.ToArray();
+        for (int i = 0; i < springs.Length; i++)
+            if (!matched[i]) springs[i].Die(DeathReason.Silent);
+    }
+
+    /// <summary>The springs of <paramref name="wanted"/> the garage does not have yet, laid free of charge, then all in its order.</summary>
+    public void AddMissing(DadSpring[] wanted)
+    {
+        var wantedKeys = Array.ConvertAll(wanted, BuildKeys.Of);
+        var present = BuildKeys.Matched(wantedKeys, Keys());
+        var missing = new List<DadSpring>();
+        for (int i = 0; i < wanted.Length; i++)
+            if (!present[i]) missing.Add(wanted[i]);
+        Load(missing.ToArray());
+        BuildKeys.Order(_springs.Items, Keys(), wantedKeys);
+    }
+
+    private string[] Keys() => Array.ConvertAll(ToRecords(), BuildKeys.Of);
+
     public void Clear()
     {
         _springs.GoCopied(static s => s.Die(DeathReason.Silent));

@@ -9,7 +9,7 @@ namespace Jibworks.Ui;
 
 /// <summary>
 /// A dialog that slides down into place when shown and slides out downwards when hidden; Escape closes the one
-/// opened last. Base of the garage, level and menu dialogs.
+/// opened last, and a gamepad walks its controls while it is open. Base of the garage, level and menu dialogs.
 /// </summary>
 public class DlgView : Behaviour, IEscapeClosable
 {
@@ -35,7 +35,8 @@ public class DlgView : Behaviour, IEscapeClosable
 
     public long OpenedAt => _openedAt;
 
-    public void CloseByEscape() => Hide(false);
+    /// <summary>What Escape (and the pad's B) do to the open dialog: close it, unless it has something to stop first.</summary>
+    public virtual void CloseByEscape() => Hide(false);
 
     /// <summary>Whether a slide in or out is running.</summary>
     public bool IsSliding => _tween.IsActive;
@@ -59,6 +60,19 @@ public class DlgView : Behaviour, IEscapeClosable
         _initAnchoredPos = Rt.AnchoredPosition;
         if (!_isOpened && SceneObject.ActiveSelf) Hide(true);
         if (_hideBtn != null) _hideBtn.OnClick += () => Hide(false);
+        // The pad walks the dialog's controls while it is open; B closes it like its close button.
+        var scope = SceneObject.GetComponent<FocusScope>() ?? SceneObject.AddComponent<FocusScope>();
+        scope.IsOpen = () => _isOpened;
+        scope.Cancel ??= CloseByEscape;
+        scope.Default ??= FirstControl("Body") ?? FirstControl("Buttons");
+    }
+
+    /// <summary>The first control under the named child (the dialog's body, its button row), where the pad starts.</summary>
+    private Selectable? FirstControl(string child)
+    {
+        var found = new List<Selectable>();
+        SceneObject.Find(child)?.GetComponentsInChildren(found);
+        return found.FirstOrDefault();
     }
 
     public virtual void Show(bool force)

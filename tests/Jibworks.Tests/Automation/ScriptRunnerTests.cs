@@ -39,7 +39,10 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("tap 5 5", 3)]
     [InlineData("key press Space", 3)]
     [InlineData("drag 0 0 10 10 0.1", 9)] // down, 6 moves, up
+    [InlineData("pad press A", 3)]
+    [InlineData("text abc", 2)]
     [InlineData("pointer down 1 1\npointer move 2 2\nkey down A\nkey up A\nwheel 2\nexpect-scene Test", 1)]
+    [InlineData("pad down B\npad up B\npad stick left 1 0\npad connect\npad disconnect", 1)]
     public void Each_command_takes_its_exact_number_of_frames(string script, int frames)
     {
         var (code, runner) = Run(script);

@@ -19,20 +19,26 @@ namespace Jibworks.Tests.Flow;
 
 /// <summary>
 /// The garage at the window sizes players use: the framed starter crane, a message, the panels that open on a part,
-/// a rope and a spring, and the statistics, each compared as screen rectangles with the controls and with one
-/// another. Nothing the player needs may be covered.
+/// a rope and a spring, and the statistics, at interface scales a player may choose, each compared as screen
+/// rectangles with the controls and with one another. Nothing the player needs may be covered.
 /// </summary>
 public class GarageLayoutTests
 {
-    public static TheoryData<int, int> Sizes => new() { { 1024, 768 }, { 1280, 720 }, { 1920, 1080 } };
+    /// <summary>Window sizes, with the interface scale a player may choose there (0: as large as fits).</summary>
+    public static TheoryData<int, int, float> Sizes => new()
+    {
+        { 1024, 768, 0 }, { 1280, 720, 0 }, { 1920, 1080, 0 },
+        { 1920, 1080, 1f }, { 1280, 720, 0.75f }, { 3840, 2160, 2f },
+    };
 
     private sealed class Garage : IDisposable
     {
-        public Garage(int width, int height)
+        public Garage(int width, int height, float interfaceScale = 0)
         {
             Game = GameHarness.ReturningPlayer(500f);
             Screen.Width = width;
             Screen.Height = height;
+            Jibworks.Engine.Ui.UiScale.Requested = interfaceScale > 0 ? interfaceScale : null;
             Game.Tap("ManufactureBtn");
             Game.RunUntilScene("Manufacture");
             // Long enough for the starter rope to settle under its pulleys.
@@ -99,9 +105,9 @@ public class GarageLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void The_framed_crane_and_a_long_message_stand_clear_of_the_controls_and_of_each_other(int width, int height)
+    public void The_framed_crane_and_a_long_message_stand_clear_of_the_controls_and_of_each_other(int width, int height, float interfaceScale)
     {
-        using var g = new Garage(width, height);
+        using var g = new Garage(width, height, interfaceScale);
         var controls = g.Controls();
         Assert.Contains(controls, c => c.Name == "CranePartDadItemsListUi");
         Assert.Contains(controls, c => c.Name == "CreatorsListUi");
@@ -151,9 +157,9 @@ public class GarageLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Panels_open_beside_the_part_rope_or_spring_tapped_and_clear_of_every_control(int width, int height)
+    public void Panels_open_beside_the_part_rope_or_spring_tapped_and_clear_of_every_control(int width, int height, float interfaceScale)
     {
-        using var g = new Garage(width, height);
+        using var g = new Garage(width, height, interfaceScale);
         var controls = g.Controls();
         var panels = g.Get<DadItemSettingsPanels>();
 

@@ -18,7 +18,8 @@ internal sealed class GameHarness : IDisposable
 
     /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
     /// <param name="disk">The disk the game's records go to; by default the real one.</param>
-    public GameHarness(string? dataDir = null, IRecordDisk? disk = null)
+    /// <param name="stage">Open the level on this stage at start, as <c>--stage</c> does; by default the usual start.</param>
+    public GameHarness(string? dataDir = null, IRecordDisk? disk = null, string? stage = null)
     {
         if (dataDir == null)
         {
@@ -30,7 +31,7 @@ internal sealed class GameHarness : IDisposable
         Screen.Width = 1280;
         Screen.Height = 720;
         PreferenceStore.Current = new PreferenceStore(DataDir, disk);
-        JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
+        JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true, Stage = stage });
     }
 
     /// <summary>A player who has played before (the game opens on the main menu) with <paramref name="money"/>.</summary>

@@ -63,6 +63,7 @@ internal sealed class GarageFixture : IDisposable
                 if (!withUi) c.Bind<UiObserver>().AsSingle();
                 c.Bind<IStorageLoadModel>().FromInstance(Store);
                 c.Bind<IStorageSaveModel>().FromInstance(Store);
+                c.Bind<Jibworks.Manufacture.Library.IBuildLibraryStore>().FromInstance(Library);
             }));
             installers.Add(new CameraInstaller(camera));
             installers.AddRange(ManufactureSceneInstallers.Create(openStoredBuild: openStoredBuild));
@@ -77,6 +78,7 @@ internal sealed class GarageFixture : IDisposable
     public Scene Scene { get; }
     public DiContainer Container { get; private set; } = null!;
     public MemoryBuildStore Store { get; } = new();
+    public Jibworks.Manufacture.Library.MemoryBuildLibraryStore Library { get; } = new();
     public PlayerModel Player { get; } = new();
     public GlobalErrorsModel Errors { get; } = new();
     public List<string> Messages { get; } = new();

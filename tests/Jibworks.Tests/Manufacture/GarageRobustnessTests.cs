@@ -257,6 +257,15 @@ public class GarageRobustnessTests
     private static void Check(GarageFixture garage, double ledger, string when)
     {
         Assert.True(Math.Abs(ledger - garage.Player.Money) < 0.05, $"{when}: money {garage.Player.Money}, expected {ledger}");
+        CheckWhole(garage, when);
+    }
+
+    /// <summary>
+    /// Nothing half done, every part on the grid and in exactly its cells, no rope or spring naming a part that is
+    /// gone, the stored build the live one, and the contacts what a fresh evaluation finds.
+    /// </summary>
+    internal static void CheckWhole(GarageFixture garage, string when)
+    {
         Assert.False(garage.Dad.IsDragging, when);
         Assert.False(garage.Creator.IsVisible || garage.Creator.IsDrag || garage.SpringCreator.IsVisible || garage.SpringCreator.IsDrag, when);
 

@@ -34,6 +34,8 @@ public class DamagedRecordTests
     private const string Settings = SettingsGlobalInstaller.SAVE_KEY;
     private const string Player = PlayerModel.SAVE_KEY;
     private const string Build = StorageSaveLoadModel.SAVE_KEY;
+    private const string Controls = Jibworks.Controls.ControlsModel.SAVE_KEY;
+    private const string Desktop = DesktopSettingsModel.SAVE_KEY;
 
     public static TheoryData<Damage> Damages => new()
     {
@@ -55,6 +57,14 @@ public class DamagedRecordTests
         new(Build, "a part the game does not have", Put.Text, "{\"Items\":[{\"CranePartType\":13}]}"),
         new(Build, "a folder", Put.Folder),
         new(Build, "a named pipe", Put.Pipe),
+        new(Controls, "not JSON", Put.Text, "{\"_keys\":[{\"_action\":\"Drop\""),
+        new(Controls, "a list where the keys belong", Put.Text, "{\"_keys\":{\"Drop\":\"Enter\"}}"),
+        new(Controls, "a folder", Put.Folder),
+        new(Controls, "a named pipe", Put.Pipe),
+        new(Desktop, "a text where a volume belongs", Put.Text, "{\"_masterVolume\":\"loud\"}"),
+        new(Desktop, "a lone surrogate as a key", Put.Text, "{\"\\ud800\":1.0}"),
+        new(Desktop, "a folder", Put.Folder),
+        new(Desktop, "a file over 16 MB", Put.Huge),
     };
 
     /// <summary>The record as the game reads it at start, written out again; and its defaults.</summary>
@@ -66,6 +76,8 @@ public class DamagedRecordTests
         {
             Player => (JsonFields.Serialize(Utils.BindFromPrefsOrNew<PlayerModel>(container, key)), JsonFields.Serialize(new PlayerModel())),
             Settings => (JsonFields.Serialize(Utils.BindFromPrefsOrNew<SettingsModel>(container, key)), JsonFields.Serialize(new SettingsModel())),
+            Controls => (JsonFields.Serialize(Jibworks.Controls.ControlsModel.Read(store)), JsonFields.Serialize(new Jibworks.Controls.ControlsModel())),
+            Desktop => (JsonFields.Serialize(DesktopSettingsModel.Read(store)), JsonFields.Serialize(new DesktopSettingsModel())),
             _ => (new StorageSaveLoadModel(store, Templates).Load(out var data) ? JsonFields.Serialize(data) : "", DefaultBuild.Json),
         };
     }
@@ -113,6 +125,8 @@ public class DamagedRecordTests
         {
             Player => "{\"_money\":37.5,\"_checkpointsData\":[],\"_stageStatsModels\":[],\"_tutorialSteps\":[10],\"_isFirstTimeRun\":false}",
             Settings => "{\"_isSoundOn\":false}",
+            Controls => JsonFields.Serialize(new Jibworks.Controls.ControlsModel()).Replace("\"Space\"", "\"Enter\""),
+            Desktop => "{\"_masterVolume\":0.5,\"_effectsVolume\":0.8,\"_fullScreen\":true,\"_windowWidth\":1600,\"_windowHeight\":900,\"_interfaceScale\":1.5,\"_vsync\":false}",
             _ => DefaultBuild.Json.Replace("\"Angle\":720", "\"Angle\":810"),
         };
         // The game wrote the good record (and so its copy); then something else put the damage in its place.

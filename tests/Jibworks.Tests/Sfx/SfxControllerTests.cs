@@ -173,4 +173,23 @@ public class SfxControllerTests
 
         Assert.Empty(missing);
     }
+
+    [Fact]
+    public void The_effects_volume_turns_down_the_worlds_sounds_at_once_and_leaves_the_interface_alone()
+    {
+        using var s = new SfxScene();
+        var engine = s.Source("Engine", loop: true, volume: 0.8f);
+        s.Controller.Play(SfxType.EngineLoop, engine);
+        s.Frames();
+
+        AudioSystem.EffectsVolume = 0.5f;
+        s.Controller.Play(SfxType.WoodHit_1, Vector3.Zero, 0.6f);
+        s.Controller.PlayInterface(SfxType.BtnTap);
+        s.Frames();
+
+        Assert.Equal(0.4f, s.Audio.VolumeOf("EngineLoop"), 4); // a playing loop follows within the frame
+        Assert.Equal(0.3f, s.Audio.OneShots.Single(o => o.Clip.Name == "WoodHit_1").Volume, 4);
+        Assert.Equal(1f, s.Audio.OneShots.Single(o => o.Clip.Name == "BtnTap").Volume, 4);
+        Assert.Equal(0.8f, engine.Volume); // the owner's own volume is untouched
+    }
 }

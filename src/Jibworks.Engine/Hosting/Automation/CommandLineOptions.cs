@@ -18,7 +18,8 @@ public sealed class CommandLineOptions
                            default: the per-user data folder
           --script FILE    drive the game with an input script; the game quits when it ends
           --headless       no window, no GPU, no audio device (needs --script)
-          --size WxH       back-buffer size in pixels, default 1280x720
+          --size WxH       back-buffer size in pixels (wins over the size kept in the
+                           settings), default 1280x720
           --seed N         seed of the game's random source
           --stage NAME     open the level on that stage at start-up (ProvingGround, EasyLoading, ...)
           --quit-after-first-frame
@@ -65,6 +66,7 @@ public sealed class CommandLineOptions
             {
                 case "--data-dir":
                     host.DataDir = Path.GetFullPath(ValueOf(args, ref i));
+                    host.DataDirGiven = true;
                     break;
                 case "--script":
                     host.ScriptPath = ScriptFile(ValueOf(args, ref i));
@@ -74,6 +76,7 @@ public sealed class CommandLineOptions
                     break;
                 case "--size":
                     (host.Width, host.Height) = Size(ValueOf(args, ref i));
+                    host.SizeGiven = true;
                     break;
                 case "--seed":
                     host.Seed = Seed(ValueOf(args, ref i));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Jibworks.Engine.Input;
 
 namespace Jibworks.Engine.Hosting.Automation;
@@ -28,7 +29,16 @@ public sealed class ScriptCommand
 
     public Key Key { get; init; }
 
-    /// <summary>Output file (screenshot, dump) as an absolute path, or the scene name (expect-scene).</summary>
+    /// <summary>The gamepad button of pad down, up and press.</summary>
+    public PadButton Button { get; init; }
+
+    /// <summary>pad stick: the right stick rather than the left.</summary>
+    public bool RightStick { get; init; }
+
+    /// <summary>pad stick: where the stick leans, each axis −1..1 with y upward.</summary>
+    public Vector2 Stick { get; init; }
+
+    /// <summary>Output file (screenshot, dump) as an absolute path, the scene name (expect-scene) or the typed text (text).</summary>
     public string Text { get; init; } = "";
 
     /// <summary>The command in canonical script form (relative paths already resolved).</summary>
@@ -48,6 +58,13 @@ public sealed class ScriptCommand
             ScriptCommandKind.KeyDown => $"key down {Key}",
             ScriptCommandKind.KeyUp => $"key up {Key}",
             ScriptCommandKind.KeyPress => $"key press {Key}",
+            ScriptCommandKind.PadDown => $"pad down {Button}",
+            ScriptCommandKind.PadUp => $"pad up {Button}",
+            ScriptCommandKind.PadPress => $"pad press {Button}",
+            ScriptCommandKind.PadStick => string.Create(c, $"pad stick {(RightStick ? "right" : "left")} {Stick.X} {Stick.Y}"),
+            ScriptCommandKind.PadConnect => "pad connect",
+            ScriptCommandKind.PadDisconnect => "pad disconnect",
+            ScriptCommandKind.Text => $"text {ScriptTokenizer.Quote(Text)}",
             ScriptCommandKind.Screenshot => $"screenshot {ScriptTokenizer.Quote(Text)}",
             ScriptCommandKind.Dump => $"dump {ScriptTokenizer.Quote(Text)}",
             ScriptCommandKind.ExpectScene => $"expect-scene {ScriptTokenizer.Quote(Text)}",

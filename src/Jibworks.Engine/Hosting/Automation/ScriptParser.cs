@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Platform;
@@ -79,11 +80,13 @@ public static class ScriptParser
             "drag" => Drag(words, lineNumber),
             "wheel" => new ScriptCommand { Kind = ScriptCommandKind.Wheel, Line = lineNumber, WheelDelta = (float)words.Number("wheel", "a number of notches", allowNegative: true) },
             "key" => KeyCommand(words, lineNumber),
+            "pad" => PadCommand(words, lineNumber),
+            "text" => TextCommand(words, lineNumber),
             "screenshot" => new ScriptCommand { Kind = ScriptCommandKind.Screenshot, Line = lineNumber, Text = words.FilePath("screenshot") },
             "dump" => new ScriptCommand { Kind = ScriptCommandKind.Dump, Line = lineNumber, Text = words.FilePath("dump") },
             "expect-scene" => new ScriptCommand { Kind = ScriptCommandKind.ExpectScene, Line = lineNumber, Text = words.Next("expect-scene needs a scene name") },
             _ => throw new ScriptLineException(
-                $"unknown command '{name}' (known: wait, frames, pointer, tap, drag, wheel, key, screenshot, dump, expect-scene)"),
+                $"unknown command '{name}' (known: wait, frames, pointer, tap, drag, wheel, key, pad, text, screenshot, dump, expect-scene)"),
         };
         words.ExpectEnd(name);
         return command;
@@ -133,6 +136,59 @@ public static class ScriptParser
         if (!KeyNames.TryParse(name, out Key key))
             throw new ScriptLineException($"key {action}: unknown key '{name}' (desktop key names, such as Left, R, Space, D1, F5, LeftShift)");
         return new ScriptCommand { Kind = kind, Line = line, Key = key };
+    }
+
+    private static ScriptCommand PadCommand(ScriptWordReader words, int line)
+    {
+        string action = words.Next("pad needs down, up, press, stick, connect or disconnect");
+        switch (action)
+        {
+            case "connect":
+                return new ScriptCommand { Kind = ScriptCommandKind.PadConnect, Line = line };
+            case "disconnect":
+                return new ScriptCommand { Kind = ScriptCommandKind.PadDisconnect, Line = line };
+            case "stick":
+                string side = words.Next("pad stick needs left or right");
+                if (side is not ("left" or "right"))
+                    throw new ScriptLineException($"pad stick: expected left or right, not '{side}'");
+                float x = StickValue(words, side, "X");
+                float y = StickValue(words, side, "Y");
+                return new ScriptCommand
+                {
+                    Kind = ScriptCommandKind.PadStick, Line = line, RightStick = side == "right", Stick = new Vector2(x, y),
+                };
+        }
+        var kind = action switch
+        {
+            "down" => ScriptCommandKind.PadDown,
+            "up" => ScriptCommandKind.PadUp,
+            "press" => ScriptCommandKind.PadPress,
+            _ => throw new ScriptLineException($"pad: expected down, up, press, stick, connect or disconnect, not '{action}'"),
+        };
+        string name = words.Next($"pad {action} needs a button name");
+        if (!PadButtonNames.TryParse(name, out var button))
+            throw new ScriptLineException($"pad {action}: unknown button '{name}' (known: {PadButtonNames.Known})");
+        return new ScriptCommand { Kind = kind, Line = line, Button = button };
+    }
+
+    private static float StickValue(ScriptWordReader words, string side, string axis)
+    {
+        double v = words.Number($"pad stick {side}", $"{axis}, a number from -1 to 1", allowNegative: true);
+        if (v is < -1 or > 1) throw new ScriptLineException($"pad stick {side}: {axis} {v.ToString(CultureInfo.InvariantCulture)} is outside -1 to 1");
+        return (float)v;
+    }
+
+    private static ScriptCommand TextCommand(ScriptWordReader words, int line)
+    {
+        string text = words.Next("text needs the text to type (quote it when it holds spaces)");
+        if (text.Length == 0) throw new ScriptLineException("text: nothing to type");
+        foreach (char ch in text)
+            if (char.IsControl(ch)) throw new ScriptLineException("text: control characters are keys, not text (use key press)");
+        return new ScriptCommand
+        {
+            Kind = ScriptCommandKind.Text, Line = line, Text = text,
+            Frames = (text.Length + RawInput.MaxTypedPerFrame - 1) / RawInput.MaxTypedPerFrame,
+        };
     }
 
     /// <summary>Whole frames for a duration: rounded to the nearest frame, never less than one.</summary>

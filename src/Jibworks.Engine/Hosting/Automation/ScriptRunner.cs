@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;
+using Jibworks.Engine.Input;
 
 namespace Jibworks.Engine.Hosting.Automation;
 
@@ -8,13 +9,13 @@ namespace Jibworks.Engine.Hosting.Automation;
 /// Plays an <see cref="InputScript"/> like a player at the keyboard and mouse, one fixed 1/60 s frame at a time.
 /// <para>
 /// The script starts once the first frame has been drawn, as a player can do nothing before the window shows.
-/// From then on every command runs right after a drawn frame: instant ones (pointer, key down/up, wheel, dump,
-/// screenshot, expect-scene) take no game time, and a screenshot captures exactly the frame just shown.
+/// From then on every command runs right after a drawn frame: instant ones (pointer, key down/up, pad down/up/stick/
+/// connect/disconnect, wheel, dump, screenshot, expect-scene) take no game time, and a screenshot captures exactly the frame just shown.
 /// Input set by an instant command is seen by the game in the next frame.
 /// </para>
 /// <para>
 /// Frames taken: wait S = round(S·60), at least one; frames N = N; tap = 2 (pressed, released);
-/// key press = 2 (down, up); drag over S seconds = 1 (down at the start) + round(S·60), at least one (moving,
+/// key press and pad press = 2 (down, up); text = 1 per 128 characters (typed in the frame); drag over S seconds = 1 (down at the start) + round(S·60), at least one (moving,
 /// the last at the end point) + 1 (up). Gestures end with the frame that delivers their release, so the next
 /// command already sees what the release did.
 /// </para>
@@ -154,6 +155,35 @@ public sealed class ScriptRunner : IFrameScript
                     input.SetKey(command.Key, false);
                     yield return true;
                     break;
+                case ScriptCommandKind.PadDown:
+                case ScriptCommandKind.PadUp:
+                    SetPadButton(input, command.Button, command.Kind == ScriptCommandKind.PadDown);
+                    break;
+                case ScriptCommandKind.PadPress:
+                    SetPadButton(input, command.Button, true);
+                    yield return true;
+                    SetPadButton(input, command.Button, false);
+                    yield return true;
+                    break;
+                case ScriptCommandKind.PadStick:
+                    input.Pad = command.RightStick
+                        ? input.Pad with { Connected = true, RightStick = command.Stick }
+                        : input.Pad with { Connected = true, LeftStick = command.Stick };
+                    break;
+                case ScriptCommandKind.PadConnect:
+                    input.Pad = input.Pad with { Connected = true };
+                    break;
+                case ScriptCommandKind.PadDisconnect:
+                    input.Pad = PadState.Disconnected;
+                    break;
+                case ScriptCommandKind.Text:
+                    for (int at = 0; at < command.Text.Length; at += RawInput.MaxTypedPerFrame)
+                    {
+                        int end = Math.Min(command.Text.Length, at + RawInput.MaxTypedPerFrame);
+                        for (int i = at; i < end; i++) input.Type(command.Text[i]);
+                        yield return true;
+                    }
+                    break;
                 case ScriptCommandKind.Screenshot:
                     if (!_screenshots!.TrySave(command.Text, out string? error))
                         throw new ScriptFailure(error ?? $"screenshot {command.Text} could not be saved");
@@ -170,6 +200,10 @@ public sealed class ScriptRunner : IFrameScript
         }
         Log.Info($"Script {_script.FileName} ran to its end");
     }
+
+    // Any pad command plugs the pad in, as a player picking one up mid-game would.
+    private static void SetPadButton(RawInput input, PadButton button, bool down) =>
+        input.Pad = input.Pad with { Connected = true, Buttons = down ? input.Pad.Buttons | button : input.Pad.Buttons & ~button };
 
     private IEnumerable<bool> Drag(ScriptCommand command, GameRuntime runtime)
     {

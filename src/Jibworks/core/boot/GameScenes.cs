@@ -54,6 +54,7 @@ public static class GameScenes
         installers.Add(new DeferredInstaller<PlayerInstaller>());
         installers.Add(new GameFrameInstaller());
         installers.Add(new ErrorsInstaller());
+        installers.Add(new Jibworks.Screenshots.ScreenshotsInstaller());
         installers.Add(new SfxInstaller());
         installers.Add(new CameraInstaller(camera));
         content.Build(scene, canvas, camera, installers);

@@ -11,11 +11,11 @@ namespace Jibworks.Manufacture.Ui;
 
 /// <summary>
 /// The garage's own interface around the grid: the balance at the top right, the pause button at the top left,
-/// the storage buttons at the bottom left, and the pause and errors dialogs.
+/// the storage and history buttons at the bottom left, and the pause and errors dialogs.
 /// </summary>
 public static class ManufactureHudTemplate
 {
-    /// <summary>Buttons the storage row has room for: Save, Load, Clear and two to come.</summary>
+    /// <summary>Buttons the storage row has room for: Save, Load, Clear, Undo and Redo.</summary>
     public const int StorageRowSlots = 5;
 
     public static Prefab Hud() => new("ManufactureHud", BuildHud);
@@ -49,8 +49,6 @@ public static class ManufactureHudTemplate
         pause.SceneObject.AddComponent<ScreenControl>();
         pause.SceneObject.AddComponent<TooltipTrigger>().Author("Pause");
 
-        // The row is as long as five buttons: the room after Clear is kept for two more, and the layout (which keeps
-        // messages, panels and the framed build off the row) already counts it.
         var row = UiKit.Rect(root.Transform, "StorageBtns", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(16, 16), new Vector2(StorageRowSlots * 132, 60));
         row.SceneObject.AddComponent<ScreenControl>();
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
@@ -59,7 +57,17 @@ public static class ManufactureHudTemplate
         UiKit.TextButton(row.Transform, "StorageSaveBtn", "Save", new Vector2(0.5f), Vector2.Zero, new Vector2(120, 56)).SceneObject.AddComponent<StorageSaveBtn>();
         UiKit.TextButton(row.Transform, "StorageLoadBtn", "Load", new Vector2(0.5f), Vector2.Zero, new Vector2(120, 56)).SceneObject.AddComponent<StorageLoadBtn>();
         UiKit.TextButton(row.Transform, "StorageClearBtn", "Clear", new Vector2(0.5f), Vector2.Zero, new Vector2(120, 56)).SceneObject.AddComponent<StorageClearBtn>();
+        HistoryButton(row.Transform, "UndoBtn", "Undo", "Undo (Ctrl+Z)", isRedo: false);
+        HistoryButton(row.Transform, "RedoBtn", "Redo", "Redo (Ctrl+Y)", isRedo: true);
+        root.AddComponent<HistoryKeys>();
         return root;
+    }
+
+    private static void HistoryButton(Transform row, string name, string label, string tip, bool isRedo)
+    {
+        var button = UiKit.TextButton(row, name, label, new Vector2(0.5f), Vector2.Zero, new Vector2(120, 56));
+        button.SceneObject.AddComponent<HistoryBtn>().Author(isRedo);
+        button.SceneObject.AddComponent<TooltipTrigger>().Author(tip);
     }
 
     private static SceneObject BuildPauseDlg()

@@ -1,11 +1,13 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Ui;
 
 namespace Jibworks.Ui.Escape;
 
 /// <summary>
 /// Escape closes the dialog or panel opened last, wherever one is open; with none open the scene's own answer runs
-/// (the garage's pause dialog). One per scene with an interface.
+/// (the garage's pause dialog). The pad's Start does the same while the interface does not hold the pad (with a
+/// dialog open the pad's B and Start close it through its focus scope). One per scene with an interface.
 /// </summary>
 public sealed class EscapeKeyView : Behaviour
 {
@@ -16,7 +18,9 @@ public sealed class EscapeKeyView : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        bool escape = Input.GetKeyDown(Key.Escape) || (Input.GetPadButtonDown(PadButton.Start) && !UiFocus.HoldsPad);
+        // A field being typed into takes Escape for itself (it stops the typing).
+        if (!escape || TextField.AnyEditing) return;
         if (!CloseTop()) WhenNothingOpen?.Invoke();
     }
 

@@ -24,7 +24,18 @@ public static class UiKit
         var canvas = obj.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1280, 720);
         canvas.MatchWidthOrHeight = 1f;
+        scene.Ui.Focus.IndicatorFactory = FocusFrame;
         return canvas;
+    }
+
+    /// <summary>The teal frame the gamepad's focus draws around a control, made under it and stretched over it.</summary>
+    public static RectTransform FocusFrame(Transform control)
+    {
+        var rt = Fill(control, "FocusFrame");
+        Image(rt, "Ui_Focus").RaycastTarget = false;
+        // A control that lays out its own children (a list entry) must not give the frame a place among them.
+        rt.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        return rt;
     }
 
     /// <summary>A rectangle under <paramref name="parent"/>; works on detached template trees too.</summary>
@@ -184,6 +195,52 @@ public static class UiKit
         stick.Axes = axes;
         stick.Mode = mode;
         return stick;
+    }
+
+    /// <summary>
+    /// A slider the player sets: groove, yellow fill and the round handle, 0..1 unless told otherwise. The whole
+    /// height takes the press, so a thin groove is still easy to hit.
+    /// </summary>
+    public static Slider ValueSlider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = Anchored(parent, name, anchor, position, size);
+        // An invisible graphic over the whole area catches the press.
+        Image(rt, null, new Color(1, 1, 1, 0));
+        var groove = Rect(rt.Transform, "Groove", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f),
+            Vector2.Zero, new Vector2(-16, 22));
+        Image(groove, "Ui_Slider_Background").RaycastTarget = false;
+        var fillArea = Fill(groove.Transform, "FillArea", 4);
+        var fill = Fill(fillArea.Transform, "Fill");
+        Image(fill, "Ui_Slider_Fill").RaycastTarget = false;
+        var handleArea = Rect(rt.Transform, "HandleArea", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-16, 0));
+        var handle = Rect(handleArea.Transform, "Handle", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(36, 36));
+        Image(handle, "Ui_Slider_Handle", sliced: false).RaycastTarget = false;
+        var slider = rt.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.Transition = SelectableTransition.None;
+        return slider;
+    }
+
+    /// <summary>
+    /// A one-line text field in the list's inset look: cream text, a dim placeholder while it is empty, the caret
+    /// while it is typed into. The objects are named <paramref name="name"/>, "Text" and "Placeholder".
+    /// </summary>
+    public static TextField TextField(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string placeholder = "", float fontSize = 20)
+    {
+        var rt = Anchored(parent, name, anchor, position, size);
+        var image = Image(rt, "Ui_ListEntry");
+        var text = FillLabel(rt.Transform, "Text", "", fontSize, TextLight, TextAnchor.MiddleLeft, inset: 14);
+        text.Wrap = false;
+        var hint = FillLabel(rt.Transform, "Placeholder", placeholder, fontSize, TextLight.WithAlpha(0.45f), TextAnchor.MiddleLeft, inset: 14);
+        hint.Wrap = false;
+        var field = rt.SceneObject.AddComponent<TextField>();
+        field.TargetGraphic = image;
+        field.TextComponent = text;
+        field.Placeholder = hint;
+        return field;
     }
 
     /// <summary>A horizontal bar: groove, fill and no handle (loading bars, fill gauges).</summary>

@@ -11,12 +11,13 @@ public static class UiTemplates
     public static readonly Prefab<MsgPanelView> MsgPanel = new("MsgPanel", MsgPanelTemplate.Build);
     public static readonly Prefab<FlyingPromptView> FlyingPrompt = new("FlyingPrompt", FlyingPromptTemplate.Build);
     public static readonly Prefab<SettingsDlg> SettingsDlg = new("SettingsDlg", SettingsDlgTemplate.Build);
+    public static readonly Prefab<ControlsDlg> ControlsDlg = new("ControlsDlg", ControlsDlgTemplate.Build);
 
     /// <summary>The pointer arrow; made by its factory, not by the registry.</summary>
     public static readonly Prefab<PointerView> Pointer = new("Pointer", PointerTemplate.Build);
 
     /// <summary>The registry's templates, in the order it searches them.</summary>
-    public static Prefab[] All => new Prefab[] { LoadingPanel, MsgPanel, FlyingPrompt, SettingsDlg };
+    public static Prefab[] All => new Prefab[] { LoadingPanel, MsgPanel, FlyingPrompt, SettingsDlg, ControlsDlg };
 
     /// <summary>
     /// A dialog in the game's style: the framed panel with its title, a body to fill, a close button in the corner

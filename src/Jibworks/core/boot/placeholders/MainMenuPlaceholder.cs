@@ -43,6 +43,8 @@ public sealed class MainMenuPlaceholder : Behaviour
         sound.SceneObject.AddComponent<Jibworks.Ui.Tooltip.TooltipTrigger>().Author("Sound");
         // Messages (the welcome) stand clear of the buttons.
         foreach (var button in new[] { play, garage, sound }) button.SceneObject.AddComponent<Jibworks.Ui.Layout.ScreenControl>();
+        // The pad walks the menu's buttons, starting on Play.
+        root.SceneObject.AddComponent<FocusScope>().Default = play;
         return root.SceneObject;
     }
 
