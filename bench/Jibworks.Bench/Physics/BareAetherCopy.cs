@@ -114,6 +114,8 @@ internal sealed class BareAetherCopy
             _ => throw new NotSupportedException($"no copy for a {joint.GetType().Name}"),
         };
         copy.CollideConnected = joint.CollideConnected;
+        // Joints kept switched off (a winch's joints to the bones not at its drum) stay off in the copy too.
+        copy.Enabled = joint.Enabled;
         return copy;
     }
 }

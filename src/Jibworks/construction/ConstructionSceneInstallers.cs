@@ -39,7 +39,9 @@ public static class ConstructionSceneInstallers
         new WheelsInstaller(),
         new Jibworks.Caterpillar.CaterpillarsInstaller(),
         new CranePartsInstaller(),
+        .. Stage.Loading.StageObjectsInstallers.Create(),
         new StagesConstructionInstaller(),
+        new Background.BackgroundsInstaller(),
         new CranesInstaller(),
         new ConstructionInstaller(),
     ];

@@ -27,7 +27,7 @@ public sealed class CraneSfxController : IInitializable, IDisposable
     private readonly SettingsModel _settingsModel;
     private AudioSource _engineAudio = null!;
     private AudioSource _liftingAudio = null!;
-    private Tween _engineVol, _enginePitch, _liftingVol, _liftingPitch;
+    private Loop _engine = null!, _lifting = null!;
 
     public CraneSfxController(CraneModel craneModel, CraneBoundsView craneBoundsView, SfxController sfxController, SettingsModel settingsModel)
     {
@@ -46,6 +46,8 @@ public sealed class CraneSfxController : IInitializable, IDisposable
         var obj = _craneBoundsView.SceneObject;
         _engineAudio = obj.AddComponent(new AudioSource { Clip = _sfxController.Clip(SfxType.EngineLoop), Loop = true, Volume = DefEngineVol, Pitch = DefEnginePitch });
         _liftingAudio = obj.AddComponent(new AudioSource { Clip = _sfxController.Clip(SfxType.LiftingLoop), Loop = true, Volume = DefLiftingVol, Pitch = DefLiftingPitch });
+        _engine = new Loop(this, _engineAudio);
+        _lifting = new Loop(this, _liftingAudio);
         _craneModel.OnStartMoving += CraneModel_OnStartMoving;
         _craneModel.OnStopMoving += CraneModel_OnStopMoving;
         _craneModel.OnStartLifting += CraneModel_OnStartLifting;
@@ -64,13 +66,13 @@ public sealed class CraneSfxController : IInitializable, IDisposable
         _craneModel.OnDropCargo -= CraneModel_OnDropCargo;
     }
 
-    private void CraneModel_OnStartMoving() => Start(_engineAudio, ref _engineVol, ref _enginePitch, DefEngineVol, MaxEnginePitch);
+    private void CraneModel_OnStartMoving() => _engine.Start(DefEngineVol, MaxEnginePitch);
 
-    private void CraneModel_OnStopMoving() => Stop(_engineAudio, ref _engineVol, ref _enginePitch, DefEnginePitch);
+    private void CraneModel_OnStopMoving() => _engine.Stop(DefEnginePitch);
 
-    private void CraneModel_OnStartLifting() => Start(_liftingAudio, ref _liftingVol, ref _liftingPitch, DefLiftingVol, MaxLiftingPitch);
+    private void CraneModel_OnStartLifting() => _lifting.Start(DefLiftingVol, MaxLiftingPitch);
 
-    private void CraneModel_OnStopLifting() => Stop(_liftingAudio, ref _liftingVol, ref _liftingPitch, DefLiftingPitch);
+    private void CraneModel_OnStopLifting() => _lifting.Stop(DefLiftingPitch);
 
     private void CraneModel_OnPickUpCargo(Cargo.CargoController cargo, CranePart.CranePartLiftModel engine) =>
         _sfxController.Play(SfxType.PickUpCargo, _craneBoundsView.Transform.Position);
@@ -78,22 +80,47 @@ public sealed class CraneSfxController : IInitializable, IDisposable
     private void CraneModel_OnDropCargo(CranePart.CranePartLiftModel engine) =>
         _sfxController.Play(SfxType.DropCargo, _craneBoundsView.Transform.Position);
 
-    private void Start(AudioSource audio, ref Tween vol, ref Tween pitch, float volume, float maxPitch)
+    /// <summary>
+    /// One looping sound and its two tweens. The tweens' getters and setters are made once: the crane starts and
+    /// stops many times a minute, and new closures each time were all a driving frame allocated.
+    /// </summary>
+    private sealed class Loop
     {
-        if (!_settingsModel.IsSoundOn || audio.Clip == null) return;
-        vol.Kill();
-        pitch.Kill();
-        if (!audio.IsPlaying) audio.Play();
-        vol = Tweens.To(() => audio.Volume, v => audio.Volume = v, volume, AccelTime);
-        pitch = Tweens.To(() => audio.Pitch, p => audio.Pitch = p, maxPitch, AccelTime);
-    }
+        private readonly CraneSfxController _owner;
+        private readonly AudioSource _audio;
+        private readonly Func<float> _getVolume, _getPitch;
+        private readonly Action<float> _setVolume, _setPitch;
+        private readonly Action _stop;
+        private Tween _volume, _pitch;
 
-    private void Stop(AudioSource audio, ref Tween vol, ref Tween pitch, float defPitch)
-    {
-        if (!_settingsModel.IsSoundOn || audio.Clip == null) return;
-        vol.Kill();
-        pitch.Kill();
-        vol = Tweens.To(() => audio.Volume, v => audio.Volume = v, 0f, AccelTime);
-        pitch = Tweens.To(() => audio.Pitch, p => audio.Pitch = p, defPitch, AccelTime).OnComplete(audio.Stop);
+        public Loop(CraneSfxController owner, AudioSource audio)
+        {
+            _owner = owner;
+            _audio = audio;
+            _getVolume = () => _audio.Volume;
+            _setVolume = v => _audio.Volume = v;
+            _getPitch = () => _audio.Pitch;
+            _setPitch = p => _audio.Pitch = p;
+            _stop = _audio.Stop;
+        }
+
+        public void Start(float volume, float maxPitch)
+        {
+            if (!_owner._settingsModel.IsSoundOn || _audio.Clip == null) return;
+            _volume.Kill();
+            _pitch.Kill();
+            if (!_audio.IsPlaying) _audio.Play();
+            _volume = Tweens.To(_getVolume, _setVolume, volume, AccelTime);
+            _pitch = Tweens.To(_getPitch, _setPitch, maxPitch, AccelTime);
+        }
+
+        public void Stop(float defPitch)
+        {
+            if (!_owner._settingsModel.IsSoundOn || _audio.Clip == null) return;
+            _volume.Kill();
+            _pitch.Kill();
+            _volume = Tweens.To(_getVolume, _setVolume, 0f, AccelTime);
+            _pitch = Tweens.To(_getPitch, _setPitch, defPitch, AccelTime).OnComplete(_stop);
+        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
     private readonly float _radius;
     private readonly float _spacing;
     private DistanceJoint2D _joint = null!;
+    // One joint per bone, made with the rope and switched on for the first free bone: joining a joint to another
+    // body rebuilds it in the engine (and allocates), which winding would do several times a second.
+    private DistanceJoint2D[] _joints = Array.Empty<DistanceJoint2D>();
     private int _wound;
     private float _unwound;
     private float _lastAngle;
@@ -61,14 +64,21 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         var circle = _drum.SceneObject.GetComponent<CircleCollider2D>();
         if (circle != null && SceneObject.Scene != null)
             foreach (var bone in bones) SceneObject.Scene.Physics.IgnoreCollision(circle, bone.Collider);
-        _joint = _drum.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = bones[0].Rigidbody, Distance = _radius });
+        _joints = new DistanceJoint2D[bones.Count];
+        for (int i = 0; i < bones.Count; i++)
+        {
+            _joints[i] = _drum.SceneObject.AddComponent(new DistanceJoint2D { ConnectedBody = bones[i].Rigidbody, Distance = _radius });
+            if (i > 0) _joints[i].Enabled = false;
+        }
+        _joint = _joints[0];
         _lastAngle = _drumHinge.JointAngle;
         _rope.Reel = this;
     }
 
     protected override void OnDestroy()
     {
-        if (_joint.IsAttached) _joint.Break();
+        foreach (var joint in _joints)
+            if (joint.IsAttached) joint.Break();
         if (_rope.Reel == this) _rope.Reel = null;
     }
 
@@ -115,7 +125,7 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         // (snatched in, the bones flew through the sheaves).
         _unwound = OffDrum(next);
         _payOutAt = MathF.Max(_spacing, _unwound) + PayOutMargin;
-        _joint.ConnectedBody = next.Rigidbody;
+        HoldBone(_wound);
     }
 
     private void PayOut()
@@ -137,7 +147,15 @@ public sealed class CraneDrumReel : Behaviour, IRopeReel
         _wound--;
         _unwound = OffDrum(bone);
         _payOutAt = _spacing + PayOutMargin;
-        _joint.ConnectedBody = bone.Rigidbody;
+        HoldBone(_wound);
+    }
+
+    private void HoldBone(int index)
+    {
+        _joint.Enabled = false;
+        _joint = _joints[index];
+        _joint.Distance = MathF.Sqrt(_radius * _radius + _unwound * _unwound);
+        _joint.Enabled = true;
     }
 
     /// <summary>The length of rope from the drum's rim, where it leaves it, to a bone.</summary>

@@ -36,6 +36,7 @@ public static class ManufactureSceneInstallers
         new ManufactureBackdropInstaller(),
         new ManufactureHudInstaller(),
         new DadUiInstaller(),
+        new Library.Ui.ManufactureLibraryUiInstaller(),
         new ManufactureUiInstaller(),
         .. CreatorsManufactureInstallers.Create(),
         .. (openStoredBuild ? [new ManufactureInstaller()] : Array.Empty<Installer>()),

@@ -40,5 +40,7 @@ public sealed class StagesConstructionInstaller : Installer
         Container.BindFactory<StageView>(repository.Get(stage)!).WithInstaller<StageInstaller>();
         Container.Bind<StageView>().FromMethod(c => c.Resolve<UnitFactory<StageView>>().Create()).AsSingle().NonLazy();
         Container.Bind<StageController>().FromMethod(c => c.Resolve<StageView>().Controller).AsSingle();
+        // The stage's objects are made from its map as soon as it stands in the scene, before the crane.
+        Container.Bind<Loading.StageLoader>().AsSingle().NonLazy();
     }
 }

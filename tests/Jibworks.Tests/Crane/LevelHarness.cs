@@ -12,8 +12,8 @@ using Jibworks.Tests.Harness;
 namespace Jibworks.Tests.Crane;
 
 /// <summary>
-/// The real game started headless on its very first run, which opens the level (the proving ground until the stages
-/// exist), with the starter crane or a build written to the store beforehand. Drives it with keys like a player.
+/// The real game started headless on the proving ground (flat track, a slope, a step and test boxes), with the
+/// starter crane or a build written to the store beforehand. Drives it with keys like a player.
 /// </summary>
 internal sealed class LevelHarness : IDisposable
 {
@@ -23,7 +23,7 @@ internal sealed class LevelHarness : IDisposable
     {
         if (build != null) File.WriteAllText(_folder.File(StorageSaveLoadModel.SAVE_KEY + ".json"), JsonFields.Serialize(build));
         if (money > 0) File.WriteAllText(_folder.File("Player.json"), $"{{\"_money\":{money.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}");
-        Game = new GameHarness(_folder.Data);
+        Game = new GameHarness(_folder.Data, stage: nameof(Jibworks.Core.Types.StageType.ProvingGround));
         Game.RunUntilScene("Construction");
         Game.Frames();
     }

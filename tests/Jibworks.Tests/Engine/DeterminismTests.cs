@@ -21,7 +21,7 @@ namespace Jibworks.Tests.Engine;
 public class DeterminismTests
 {
     private const string PileHash = "396861A7DF4DC36D";
-    private const string GarageSessionHash = "AA6445C2D236FFD7";
+    private const string GarageSessionHash = "DBA86689E2866EFE";
 
     private const string PileScript = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
 

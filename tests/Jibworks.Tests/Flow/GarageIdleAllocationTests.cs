@@ -35,4 +35,41 @@ public class GarageIdleAllocationTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_garage_frame_with_the_builds_panel_open_allocates_nothing()
+    {
+        using var g = new GarageFixture(storedJson: GarageFixture.StarterPartsOnly, withUi: true);
+        var library = g.Get<Jibworks.Manufacture.Library.BuildLibraryModel>();
+        for (int i = 0; i < 7; i++) library.SaveAs(null);
+        g.Tap(Centre(g, "LibraryBtn"));
+        g.Runtime.Run(60);
+        var panel = g.Get<Jibworks.Manufacture.Library.Ui.BuildLibraryPanel>();
+        Assert.True(panel.NameField.IsEditing);
+        // Not typing: the text field's blinking caret changes its text twice a second, which the interface lays
+        // out and draws again (the field's own matter, not the panel's).
+        panel.NameField.EndEdit(false);
+        // The pointer resting on the list, where the wheel pages it.
+        var slot = Centre(g, "LibrarySlot2");
+        g.Runtime.RawInput.PointerPosition = new Vector2(slot.X, slot.Y);
+        g.Runtime.Run(30);
+        var sink = new CountingDrawSink();
+        SceneRenderer.Render(g.Scene, sink);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 90; f++)
+        {
+            g.Runtime.Run(1);
+            SceneRenderer.Render(g.Scene, sink);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static Vector3 Centre(GarageFixture g, string name)
+    {
+        var r = g.Scene.FindObject(name)!.GetComponent<RectTransform>()!.ScreenRect;
+        return new Vector3(r.X + r.Width / 2, r.Y + r.Height / 2, 0);
+    }
 }

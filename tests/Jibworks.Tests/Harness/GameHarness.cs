@@ -20,7 +20,8 @@ internal sealed class GameHarness : IDisposable
     /// <param name="dataDir">The records to start from; by default a fresh folder (a first start), removed afterwards.</param>
     /// <param name="seed">The game's random seed, as <c>--seed</c> gives it.</param>
     /// <param name="disk">The disk the game's records go to; by default the real one.</param>
-    public GameHarness(string? dataDir = null, int seed = 1, IRecordDisk? disk = null)
+    /// <param name="stage">Open the level on this stage at start, as <c>--stage</c> does; by default the usual start.</param>
+    public GameHarness(string? dataDir = null, int seed = 1, IRecordDisk? disk = null, string? stage = null)
     {
         if (dataDir == null)
         {
@@ -31,7 +32,7 @@ internal sealed class GameHarness : IDisposable
         Runtime = TestRuntime.Create();
         GameRandom.Init(seed);
         PreferenceStore.Current = new PreferenceStore(DataDir, disk);
-        JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true });
+        JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true, Stage = stage });
     }
 
     /// <summary>A player who has played before (the game opens on the main menu) with <paramref name="money"/>.</summary>

@@ -55,17 +55,17 @@ public static class JibworksGame
 
         if (Globals.TryGetValue(runtime, out var previous)) previous.Dispose();
         var global = new DiContainer("Global");
-        global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
+        global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All), options));
         global.Install(new SettingsGlobalInstaller());
         global.Install(new Jibworks.Controls.ControlsGlobalInstaller());
-        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller(options));
+        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller());
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());
         global.Install(new Jibworks.Sfx.SfxGlobalInstaller());
         global.Install(new Jibworks.Fx.FxsGlobalInstaler());
         global.Install(new Jibworks.CranePart.CranePartGlobalInstaller());
-        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options)));
+        global.Install(new Jibworks.Stage.StagesGlobalInstaller(StartStage(options), Jibworks.Stage.Maps.StageMapsFolder.Find(options.AssetsDir)));
         global.Complete();
         Globals.AddOrUpdate(runtime, global);
 

@@ -1,10 +1,11 @@
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Input;
+using Jibworks.Engine.Ui;
 using Jibworks.Manufacture.History;
 
 namespace Jibworks.Manufacture.Ui;
 
-/// <summary>Ctrl+Z steps back in the garage's history; Ctrl+Y and Ctrl+Shift+Z step forward.</summary>
+/// <summary>Ctrl+Z steps back in the garage's history; Ctrl+Y and Ctrl+Shift+Z step forward (not while a name is typed).</summary>
 public sealed class HistoryKeys : Behaviour
 {
     private GarageHistory? _history;
@@ -13,7 +14,8 @@ public sealed class HistoryKeys : Behaviour
 
     protected override void Update()
     {
-        if (_history == null || !(Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl))) return;
+        // Keys typed into a name box are the box's.
+        if (_history == null || TextField.AnyEditing || !(Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl))) return;
         bool shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
         if (Input.GetKeyDown(Key.Y) || (shift && Input.GetKeyDown(Key.Z))) _history.Redo();
         else if (Input.GetKeyDown(Key.Z)) _history.Undo();

@@ -60,6 +60,7 @@ public static class ManufactureHudTemplate
         HistoryButton(row.Transform, "UndoBtn", "Undo", "Undo (Ctrl+Z)", isRedo: false);
         HistoryButton(row.Transform, "RedoBtn", "Redo", "Redo (Ctrl+Y)", isRedo: true);
         root.AddComponent<HistoryKeys>();
+        Library.Ui.BuildLibraryPanelTemplate.Button(root.Transform);
         return root;
     }
 

@@ -25,7 +25,7 @@ public static class StageMarkers
     public static void Build(Scene scene, StageMap map, Transform parent, SpriteRegistry? sprites = null)
     {
         sprites ??= SpriteRegistry.Shared;
-        foreach (var d in map.Decor) Decor(scene, d, parent, sprites);
+        foreach (var d in map.Decor) Loading.StageDecor.Build(scene, d, parent, sprites);
         foreach (var p in map.Platforms)
         {
             Box(scene, "Platform", p.Zone, Teal, parent);
@@ -79,14 +79,6 @@ public static class StageMarkers
     /// <summary>The cargo's sprite, or the plain crate while a kind has none.</summary>
     public static Sprite? CargoSprite(SpriteRegistry sprites, CargoType type) =>
         sprites.Has("Cargo_" + type) ? sprites.Get("Cargo_" + type) : sprites.Has("Crate") ? sprites.Get("Crate") : null;
-
-    private static void Decor(Scene scene, DecorDef d, Transform parent, SpriteRegistry sprites)
-    {
-        var sr = Place(scene, "Decor " + d.Sprite, sprites.Has(d.Sprite) ? sprites.Get(d.Sprite) : null, d.Position, parent, d.InFront ? 10 : -10, d.Scale);
-        sr.FlipX = d.Flip;
-        sr.Transform.LocalRotation = d.Rotation;
-        sr.SortingLayerName = d.InFront ? GameSortingLayers.Foreground : "Ground";
-    }
 
     private static SpriteRenderer Place(Scene scene, string name, Sprite? sprite, Vector2 at, Transform parent, int order, float scale = 1f)
     {

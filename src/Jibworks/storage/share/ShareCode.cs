@@ -113,6 +113,8 @@ public static class ShareCode
         var damaged = ShareCodeReading.Refused(ShareCodeMessages.Damaged);
         var grid = limits.GridSize;
         if (!Count(bytes, 6, out int partCount)) return damaged;
+        // Pasted, it would sell the crane on the grid for nothing in its place.
+        if (partCount == 0) return ShareCodeReading.Refused(ShareCodeMessages.NoCrane);
         var items = new DadItem[partCount];
         for (int i = 0; i < partCount; i++)
         {

@@ -5,6 +5,7 @@ public static class ShareCodeMessages
 {
     public const string Empty = "The clipboard holds no share code. Copy one first.";
     public const string NotACode = "That is not a crane share code.";
+    public const string NoCrane = "This share code holds no crane.";
     public const string Damaged = "This share code is damaged or cut short. Copy it again, whole.";
     public const string UnknownPart = "This share code holds a part the game does not have.";
     public const string UnknownRopeOrSpring = "This share code holds a rope or spring the game does not have.";
