@@ -14,7 +14,15 @@ namespace Jibworks.Cargo;
 /// </summary>
 public sealed class CargoShatter
 {
-    private static readonly Collider2D[] Hits = new Collider2D[PhysExplosionView.MaxColliders];
+    /// <summary>
+    /// The push through the pieces of a destroyed cargo (kept with the effect it tunes, so the game's settings do not
+    /// depend on the effects; the shatter layer is the game's own constant, the same in every runtime).
+    /// </summary>
+    public static readonly PhysExplosionView.Settings DieShattersInertion = new(
+        Force: 200f, Radius: 1f, UpliftModifier: 0.2f, Pos: Vector3.Zero, LayerMask: 1 << GameLayers.Shatters, Damage: 0f);
+
+    // One buffer per thread: games may run side by side in one process (the tests do).
+    [ThreadStatic] private static Collider2D[]? _hits;
 
     private readonly List<SpriteRenderer> _sprites = new(4);
 
@@ -62,6 +70,7 @@ public sealed class CargoShatter
             }
         }
         scene.Physics.SyncTransforms();
-        PhysExplosionView.Push(scene.Physics, ConfigModel.Cargo.DieShattersInertion with { Pos = cargo.Transform.Position }, Hits);
+        PhysExplosionView.Push(scene.Physics, DieShattersInertion with { Pos = cargo.Transform.Position },
+            _hits ??= new Collider2D[PhysExplosionView.MaxColliders]);
     }
 }

@@ -48,11 +48,6 @@ public static class ConfigModel
         public static readonly float HpTestReducer = 1f;
         public static readonly float ShattersDelayTime = 11f;
         public static readonly float ShattersFadeOutTime = 3f;
-
-        /// <summary>The push through the pieces of a destroyed cargo.</summary>
-        public static readonly Jibworks.Fx.PhysExplosionView.Settings DieShattersInertion = new(
-            Force: 200f, Radius: 1f, UpliftModifier: 0.2f, Pos: System.Numerics.Vector3.Zero,
-            LayerMask: 1 << Jibworks.Engine.Physics.PhysicsLayers.NameToLayer(TagHelper.Shatters), Damage: 0f);
     }
 
     public static class Crane
