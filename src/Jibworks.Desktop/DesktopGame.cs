@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Desktop.Audio;
 using Jibworks.Desktop.Dev;
 using Jibworks.Desktop.Diagnostics;

@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Desktop.Diagnostics;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Hosting;

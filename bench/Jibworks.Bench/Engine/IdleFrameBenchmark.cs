@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Jibworks.Art.Catalog;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;

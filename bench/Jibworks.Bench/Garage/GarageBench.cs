@@ -1,5 +1,5 @@
 using Jibworks.Art.Catalog;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
 using Jibworks.Engine.Composition;

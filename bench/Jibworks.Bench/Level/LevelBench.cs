@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jibworks.Art.Catalog;
 using Jibworks.Cargo;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;
 using Jibworks.Crane;

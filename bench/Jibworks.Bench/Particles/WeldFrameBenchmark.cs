@@ -40,7 +40,7 @@ public class WeldFrameBenchmark
     public void Setup()
     {
         _runtime = new GameRuntime();
-        Jibworks.Core.Boot.JibworksGame.Prepare(_runtime);
+        Jibworks.App.Boot.JibworksGame.Prepare(_runtime);
         SpriteCatalog.LoadGameSprites().RegisterInto(SpriteRegistry.Shared, AtlasDensity.Default);
         _runtime.Scenes.Register("Garage", _ => { });
         _scene = _runtime.Scenes.LoadNow("Garage");

@@ -18,7 +18,7 @@ internal sealed class RopeBenchScene
     public RopeBenchScene()
     {
         Runtime = new GameRuntime();
-        Jibworks.Core.Boot.JibworksGame.Prepare(Runtime);
+        Jibworks.App.Boot.JibworksGame.Prepare(Runtime);
         Runtime.Scenes.Register("Bench", s =>
         {
             Scene = s;

@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.Core.Scenes;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Jibworks.Art.Catalog;
 using Jibworks.Background;
 using Jibworks.Cameras;
-using Jibworks.Core.Installers;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Diagnostics;

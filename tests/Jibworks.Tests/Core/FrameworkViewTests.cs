@@ -4,6 +4,7 @@ using Jibworks.Engine.Physics;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Tweening;
 using Jibworks.Tests.Engine;
+using Jibworks.Ui;
 
 namespace Jibworks.Tests.Core;
 

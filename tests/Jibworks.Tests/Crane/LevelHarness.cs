@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Crane;
 using Jibworks.CranePart;
 using Jibworks.Engine.Core;

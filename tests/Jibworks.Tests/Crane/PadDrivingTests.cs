@@ -2,7 +2,7 @@ using System.Numerics;
 using Jibworks.Cargo;
 using Jibworks.Construction;
 using Jibworks.Controls;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Crane.Ui;
 using Jibworks.CranePart;
 using Jibworks.Engine.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Types;
 using Jibworks.Creator.Ui;
 using Jibworks.Dad;

@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Dad;
 using Jibworks.Engine.Storage;
 using Jibworks.Manufacture;

@@ -35,7 +35,7 @@ public sealed class PadMenuTests
     public void The_settings_dialog_is_walked_with_the_pad_and_B_gives_the_menu_back()
     {
         using var game = GameHarness.ReturningPlayer(100);
-        var settings = (SettingsModel)Jibworks.Core.Boot.JibworksGame.Global!.Resolve(typeof(SettingsModel));
+        var settings = (SettingsModel)Jibworks.App.Boot.JibworksGame.Global!.Resolve(typeof(SettingsModel));
         Press(game, PadButton.DPadDown);
         Press(game, PadButton.DPadRight);
         Assert.Equal("SoundBtn", Focused);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Dad;
 using Jibworks.Dad.Ui;
 using Jibworks.Engine.Rendering;

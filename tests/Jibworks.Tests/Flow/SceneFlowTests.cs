@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Scenes;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Core;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Jibworks.Controls;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Input;

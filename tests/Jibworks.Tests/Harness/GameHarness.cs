@@ -6,7 +6,7 @@ using Jibworks.Engine.Input;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Storage;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 
 namespace Jibworks.Tests.Harness;
 

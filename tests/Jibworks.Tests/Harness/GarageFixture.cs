@@ -1,6 +1,7 @@
 using System.Numerics;
+using Jibworks.Cameras;
 using Jibworks.Contact;
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Creator;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Engine.Hosting;
 
 namespace Jibworks.Tests.Harness;

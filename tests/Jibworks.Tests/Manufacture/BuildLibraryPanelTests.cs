@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Engine.Input;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Storage;

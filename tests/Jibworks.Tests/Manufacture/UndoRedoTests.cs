@@ -166,7 +166,7 @@ public class UndoRedoTests
     public void In_the_game_Ctrl_Z_takes_back_a_removal_and_the_buttons_grey_out_with_nothing_to_step()
     {
         using var game = GameHarness.InGarage(500f);
-        var garage = Jibworks.Core.Boot.GameScenes.Current!;
+        var garage = Jibworks.App.Boot.GameScenes.Current!;
         var player = garage.Resolve<Jibworks.Player.PlayerModel>();
         var undo = game.Find("UndoBtn").GetComponent<Jibworks.Engine.Ui.Button>()!;
         var redo = game.Find("RedoBtn").GetComponent<Jibworks.Engine.Ui.Button>()!;

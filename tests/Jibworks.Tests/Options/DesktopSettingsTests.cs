@@ -1,4 +1,4 @@
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Audio;
 using Jibworks.Engine.Hosting;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Values;
 using Jibworks.Dad;

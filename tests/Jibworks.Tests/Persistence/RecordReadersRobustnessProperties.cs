@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
 using Jibworks.Core.Values;

@@ -52,7 +52,7 @@ public sealed class ScreenshotKeyTests : IDisposable
     {
         PlatformServices.ScreenCapture = _capture;
         // The game was started without --data-dir here: the pictures folder; with it, the data folder's own.
-        var options = (HostOptions)Jibworks.Core.Boot.JibworksGame.Global!.Resolve(typeof(HostOptions));
+        var options = (HostOptions)Jibworks.App.Boot.JibworksGame.Global!.Resolve(typeof(HostOptions));
         options.DataDirGiven = true;
 
         Press(shift: false);

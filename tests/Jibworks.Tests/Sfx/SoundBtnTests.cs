@@ -63,7 +63,7 @@ public class SoundBtnTests
         Assert.Contains("BtnTap", audio.OneShotNames);
 
         audio.OneShots.Clear();
-        Jibworks.Core.Boot.JibworksGame.Global!.Resolve<SettingsModel>().SwitchSound(false);
+        Jibworks.App.Boot.JibworksGame.Global!.Resolve<SettingsModel>().SwitchSound(false);
         game.Tap("ManufactureBtn");
         Assert.DoesNotContain("BtnTap", audio.OneShotNames);
     }

@@ -1,4 +1,4 @@
-using Jibworks.Core.Boot;
+using Jibworks.App.Boot;
 using Jibworks.Core.Values;
 using Jibworks.Engine.Diagnostics;
 using Jibworks.Engine.Storage;

@@ -1,5 +1,5 @@
-using Jibworks.Core.Boot;
-using Jibworks.Core.Boot.Placeholders;
+using Jibworks.App.Boot;
+using Jibworks.App.Boot.Placeholders;
 using System.Reflection;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Types;

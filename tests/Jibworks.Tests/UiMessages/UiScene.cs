@@ -1,6 +1,6 @@
 using System.Numerics;
 using Jibworks.Art.Catalog;
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;

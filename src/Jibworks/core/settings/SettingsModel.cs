@@ -7,6 +7,9 @@ namespace Jibworks.Core.Settings;
 [Serializable]
 public sealed class SettingsModel
 {
+    /// <summary>Preference-store key of the settings record.</summary>
+    public const string SAVE_KEY = "Settings";
+
     [SerializeField] private bool _isSoundOn = true;
 
     [NonSerialized] private PreferenceStore? _store;
@@ -26,6 +29,6 @@ public sealed class SettingsModel
         _isSoundOn = isSoundOn;
         OnSoundSwitch?.Invoke(isSoundOn);
         var store = Store;
-        if (store != null) PrefsRecord.Write(store, Installers.SettingsGlobalInstaller.SAVE_KEY, this);
+        if (store != null) PrefsRecord.Write(store, SAVE_KEY, this);
     }
 }

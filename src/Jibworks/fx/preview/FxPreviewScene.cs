@@ -1,7 +1,6 @@
 using System.Numerics;
 using Jibworks.Background;
 using Jibworks.Cameras;
-using Jibworks.Core.Installers;
 using Jibworks.Core.Settings;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;

@@ -1,6 +1,5 @@
 using Jibworks.Background;
 using Jibworks.Cameras;
-using Jibworks.Core.Installers;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Hosting;

@@ -1,10 +1,11 @@
+using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 
-namespace Jibworks.Core.Boot.Placeholders;
+namespace Jibworks.App.Boot.Placeholders;
 
 /// <summary>Stand-in content: the scene's name and a way back, or the plain main menu.</summary>
 public sealed class PlaceholderContent : ISceneContent

@@ -3,7 +3,7 @@ using Jibworks.Engine.Hosting;
 using Jibworks.Engine.Storage;
 using Jibworks.Ui;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 /// <summary>What the engine offers the whole run: scene switching, the preference store, the panel registry, the run's options.</summary>
 public sealed class EngineServicesInstaller : Installer

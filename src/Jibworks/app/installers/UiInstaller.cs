@@ -2,7 +2,7 @@ using Jibworks.Engine.Composition;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 /// <summary>The scene's main canvas, the pointer-over-interface observer, the Escape key, the tooltip and the panel registry for this scene.</summary>
 public sealed class UiInstaller : Installer

@@ -1,8 +1,9 @@
+using Jibworks.App.Scenes;
 using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 /// <summary>First in every scene: which scene this is, scene switching and the loading bar.</summary>
 public sealed class ScenesInstaller : Installer

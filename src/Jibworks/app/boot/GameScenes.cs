@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
-using Jibworks.Core.Boot.Placeholders;
-using Jibworks.Core.Installers;
+using Jibworks.App.Boot.Placeholders;
+using Jibworks.App.Installers;
+using Jibworks.Cameras;
+using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
@@ -9,7 +11,7 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Sfx;
 using Jibworks.Ui.Kit;
 
-namespace Jibworks.Core.Boot;
+namespace Jibworks.App.Boot;
 
 /// <summary>
 /// The four scenes: what each has authored (camera, canvas, content) and which installers compose it.

@@ -1,9 +1,10 @@
+using Jibworks.Core.Scenes;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Player;
 using Jibworks.Stage;
 
-namespace Jibworks.Core.Scenes;
+namespace Jibworks.App.Scenes;
 
 /// <summary>
 /// Chooses the first real scene: the level on the very first start, the main menu afterwards; the level on the

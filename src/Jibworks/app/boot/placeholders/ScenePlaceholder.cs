@@ -8,7 +8,7 @@ using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Ui.Kit;
 
-namespace Jibworks.Core.Boot.Placeholders;
+namespace Jibworks.App.Boot.Placeholders;
 
 /// <summary>Shows the scene's name and leads back to the main menu (button or Escape).</summary>
 public sealed class ScenePlaceholder : Behaviour

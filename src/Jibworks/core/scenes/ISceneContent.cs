@@ -3,7 +3,7 @@ using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 
-namespace Jibworks.Core.Boot;
+namespace Jibworks.Core.Scenes;
 
 /// <summary>
 /// What one scene adds on top of what every scene has (camera, main canvas, player, errors, sound): its authored

@@ -1,7 +1,7 @@
 using Jibworks.Core.Scenes;
 using Jibworks.Engine.Composition;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 public sealed class GameFrameInstaller : Installer
 {

@@ -1,7 +1,7 @@
 using Jibworks.Engine.Core;
 using Jibworks.Ui;
 
-namespace Jibworks.Core.Mvc;
+namespace Jibworks.Ui;
 
 /// <summary>A panel that is shown or hidden at once (item, rope and spring settings panels).</summary>
 public class Dialog : Behaviour

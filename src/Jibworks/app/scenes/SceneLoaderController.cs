@@ -1,7 +1,8 @@
+using Jibworks.Core.Scenes;
 using Jibworks.Engine.Scenes;
 using Jibworks.Ui;
 
-namespace Jibworks.Core.Scenes;
+namespace Jibworks.App.Scenes;
 
 /// <summary>Shows the loading panel whenever a scene load starts.</summary>
 public sealed class SceneLoaderController : IDisposable

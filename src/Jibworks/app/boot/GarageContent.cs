@@ -1,10 +1,11 @@
+using Jibworks.Core.Scenes;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Core;
 using Jibworks.Engine.Rendering;
 using Jibworks.Engine.Ui;
 using Jibworks.Manufacture;
 
-namespace Jibworks.Core.Boot;
+namespace Jibworks.App.Boot;
 
 /// <summary>The garage: grid, parts, contacts, camera and the build store, on top of the common scene pieces.</summary>
 public sealed class GarageContent : ISceneContent

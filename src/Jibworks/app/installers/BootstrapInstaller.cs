@@ -1,7 +1,8 @@
+using Jibworks.App.Scenes;
 using Jibworks.Core.Scenes;
 using Jibworks.Engine.Composition;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 public sealed class BootstrapInstaller : Installer
 {

@@ -1,7 +1,7 @@
 using Jibworks.Engine.Composition;
 using Jibworks.Storage;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 public sealed class StorageInstaller : Installer
 {

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Jibworks.Core.Config;
-using Jibworks.Core.Installers;
+using Jibworks.App.Installers;
 using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Diagnostics;
@@ -9,7 +9,7 @@ using Jibworks.Engine.Storage;
 using Jibworks.Ui;
 using Jibworks.Ui.Templates;
 
-namespace Jibworks.Core.Boot;
+namespace Jibworks.App.Boot;
 
 /// <summary>Entry of the game for every host: installs the global composition, registers the scenes and opens the bootstrap.</summary>
 public static class JibworksGame

@@ -2,7 +2,7 @@ using Jibworks.Core.Config;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Rendering;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.Cameras;
 
 /// <summary>The scene's main camera.</summary>
 public sealed class CameraInstaller : Installer

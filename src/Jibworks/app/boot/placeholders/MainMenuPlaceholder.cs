@@ -11,7 +11,7 @@ using Jibworks.Error;
 using Jibworks.Ui;
 using Jibworks.Ui.Kit;
 
-namespace Jibworks.Core.Boot.Placeholders;
+namespace Jibworks.App.Boot.Placeholders;
 
 /// <summary>
 /// A plain main menu until the real one lands: the level, the garage and the settings dialog, and a word of welcome

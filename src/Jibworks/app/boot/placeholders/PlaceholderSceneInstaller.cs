@@ -2,7 +2,7 @@ using Jibworks.Core.Types;
 using Jibworks.Engine.Composition;
 using Jibworks.Engine.Ui;
 
-namespace Jibworks.Core.Boot.Placeholders;
+namespace Jibworks.App.Boot.Placeholders;
 
 /// <summary>Stand-in content for scenes whose own content is not there yet, so every scene can be reached.</summary>
 public sealed class PlaceholderSceneInstaller : Installer

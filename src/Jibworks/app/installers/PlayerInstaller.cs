@@ -4,7 +4,7 @@ using Jibworks.Core.Values;
 using Jibworks.Engine.Composition;
 using Jibworks.Player;
 
-namespace Jibworks.Core.Installers;
+namespace Jibworks.App.Installers;
 
 /// <summary>The player's progress, read afresh in every scene; its money sound everywhere but the bootstrap.</summary>
 public sealed class PlayerInstaller : Installer
