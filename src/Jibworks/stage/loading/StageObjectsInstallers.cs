@@ -18,5 +18,7 @@ public static class StageObjectsInstallers
         new Checkpoint.CheckpointsInstaller(),
         new Collectable.CollectablesInstaller(),
         new Sign.SignsInstaller(),
+        new Ground.GroundSwitchesInstaller(),
+        new Ground.HillsInstaller(),
     ];
 }
