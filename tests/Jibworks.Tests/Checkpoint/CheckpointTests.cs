@@ -42,7 +42,7 @@ public class CheckpointTests
     {
         using var level = new StageLevel(Way(StageType.EasyLoading, numbers), Record(records));
         Assert.Equal(startX, level.Resolve<StageView>().PlayerStart.Position.X, 3);
-        Assert.InRange(level.CranePosition.X, startX - 3, startX + 3);
+        level.AssertBuiltAt(startX);
         // Those reached before stand with their flag up and are not saved again.
         var repository = level.Resolve<CheckpointsRepository>();
         Assert.Equal(numbers, repository.Items.Select(c => c.View.Id));
@@ -72,7 +72,7 @@ public class CheckpointTests
             record = File.ReadAllText(Path.Combine(level.DataFolder, "Player.json"));
         }
         using var again = new StageLevel(Way(StageType.EasyLoading, 1, 2), record);
-        Assert.InRange(again.CranePosition.X, Flags[0] - 3, Flags[0] + 3);
+        again.AssertBuiltAt(Flags[0]);
         var restarted = again.Resolve<CheckpointsRepository>().Items[0];
         Assert.True(restarted.View.ShowsActive);
         again.Hold(Jibworks.Engine.Input.Key.D, 1);

@@ -41,12 +41,14 @@ public class FinishFlowTests
         Assert.Equal(StageType.Potholes, dlg.NextStage);
         Assert.Contains("Next up: Potholes", dlg.Summary);
 
+        var before = level.Scene;
         level.Game.Tap("NextBtn");
-        level.Game.Frames(6);
+        for (int i = 0; i < 60 && level.Scene == before; i++) level.Game.Frames();
+        Assert.NotSame(before, level.Scene);
 
         Assert.Equal("Construction", level.Scene.Name);
         Assert.Equal(StageType.Potholes, level.Resolve<StageView>().StageType);
-        Assert.InRange(level.CranePosition.X, PotholesFlag - 3, PotholesFlag + 3);
+        level.AssertBuiltAt(PotholesFlag);
         Assert.True(level.Resolve<CheckpointsRepository>().Items[0].View.ShowsActive);
     }
 
@@ -91,10 +93,12 @@ public class FinishFlowTests
         Assert.True(level.Resolve<CheckpointsRepository>().Items[0].IsActive);
         level.Hold(Key.Escape, 0.1f);
         level.Game.Wait(0.6f);
+        var before = level.Scene;
         level.Game.Tap("RestartBtn");
-        level.Game.Frames(6);
+        for (int i = 0; i < 60 && level.Scene == before; i++) level.Game.Frames();
+        Assert.NotSame(before, level.Scene);
 
         Assert.Equal(StageType.EasyLoading, level.Resolve<StageView>().StageType);
-        Assert.InRange(level.CranePosition.X, 13, 19);
+        level.AssertBuiltAt(16);
     }
 }

@@ -47,6 +47,9 @@ internal sealed class StageLevel : IDisposable
 
     public Vector2 CranePosition => BaseBody.Position;
 
+    /// <summary>The crane was built at the start point <paramref name="x"/> (its base's centre lies a few cells left of it).</summary>
+    public void AssertBuiltAt(float x) => Assert.InRange(CranePosition.X, x - 4, x + 1);
+
     public void Hold(Key key, float seconds)
     {
         Game.Runtime.RawInput.SetKey(key, true);
