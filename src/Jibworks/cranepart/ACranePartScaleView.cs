@@ -70,7 +70,8 @@ public sealed class CranePartScaleXView : ACranePartScaleView
         var box = GetComponent<BoxCollider2D>();
         if (box == null) return;
         float l = Settings.DadItem.Size.X, h = Settings.DadItem.Size.Y;
-        box.Size = new Vector2(l, h);
+        // Only the length stretches: a base's body is the slab its wheels hang from, not the whole cell row.
+        box.Size = new Vector2(l, box.Size.Y);
         box.Offset = new Vector2(l * 0.5f, box.Offset.Y);
         if (StartView != null) StartView.LocalPosition = StartView.LocalPosition with { X = -(l - 1) * 0.5f, Z = 0 };
         if (EndView != null) EndView.LocalPosition = EndView.LocalPosition with { X = (l - 1) * 0.5f, Z = 0 };

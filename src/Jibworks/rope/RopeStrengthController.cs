@@ -21,8 +21,8 @@ public sealed class RopeStrengthController : AHurtableController
 
     private const int MaxCuts = 4;
 
-    /// <summary>Share of each new frame's pull in the load that breaks the rope (about the last five frames count).</summary>
-    public const float LoadSmoothing = 0.35f;
+    /// <summary>Share of each new frame's pull in the load that breaks the rope (about the last quarter second counts).</summary>
+    public const float LoadSmoothing = 0.12f;
     private const float SparksForce = 100f;
     private const float MinDirectionLength = 1e-5f;
 

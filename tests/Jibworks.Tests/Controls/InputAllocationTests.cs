@@ -10,7 +10,7 @@ namespace Jibworks.Tests.Controls;
 public class InputAllocationTests
 {
     [Fact]
-    public void A_frame_with_the_focus_shown_on_a_dialog_and_every_action_read_allocates_nothing()
+    public void Frames_with_the_focus_walking_a_dialog_and_every_action_read_allocate_nothing()
     {
         using var ui = new UiHarness();
         var dlg = ui.Box("Dlg", Vector2.Zero, new Vector2(400, 300));
@@ -28,18 +28,21 @@ public class InputAllocationTests
         ui.Tick();
         raw.Pad = raw.Pad with { Buttons = PadButton.None };
         float sink = 0;
+        int frame = 0;
         void Frame()
         {
+            // The d-pad held down, then up, for a second each: the focus keeps walking the buttons.
+            raw.Pad = raw.Pad with { Buttons = frame++ / 60 % 2 == 0 ? PadButton.DPadDown : PadButton.DPadUp };
             ui.Tick();
             foreach (var action in ControlsDefaults.Actions)
                 sink += (map.IsHeld(action) ? 1 : 0) + (map.WasPressed(action) ? 1 : 0) + (map.WasReleased(action) ? 1 : 0);
             sink += map.DriveAxis + map.LiftAxis + Input.GetAxis(Input.HorizontalAxis);
         }
-        for (int f = 0; f < 30; f++) Frame();
+        for (int f = 0; f < 240; f++) Frame();
         Assert.True(ui.Scene.Ui.Focus.ShowsIndicator);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 60; f++) Frame();
+        for (int f = 0; f < 120; f++) Frame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

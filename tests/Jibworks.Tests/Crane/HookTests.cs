@@ -125,9 +125,11 @@ public class HookTests
         Assert.True(box.View.Transform.Position.Y > ground + 0.8f, $"lifted from {ground} to {box.View.Transform.Position.Y}");
         float liftedX = box.View.Transform.Position.X;
 
+        var rope = CraneGenerationTests.AllUnder<RopeView>(h).Single(r => r.Hook == hook);
         h.Hold(Key.Left, 2f);
         h.Wait(1f);
-        Assert.True(box.IsPickedUp, "carried, the rope holding through the start and the brakes");
+        Assert.False(rope.Controller.IsDead, "the rope held through the start and the brakes");
+        Assert.True(box.IsPickedUp, $"carried (box dead: {box.IsDead})");
         Assert.True(box.View.Transform.Position.X < liftedX - 1f, "carried along with the crane");
         float carriedY = box.View.Transform.Position.Y;
 

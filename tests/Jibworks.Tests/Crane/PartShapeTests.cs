@@ -57,8 +57,11 @@ public class PartShapeTests
         var box = root.GetComponent<BoxCollider2D>()!;
         bool vertical = along.Y > 1;
 
-        Assert.Equal(new Vector2(along.X, along.Y), box.Size);
-        Assert.Equal(vertical ? new Vector2(0.5f, length * 0.5f) : new Vector2(length * 0.5f, 0.5f), box.Offset);
+        // A wheeled base's body is its chassis, the upper half of its cells; other parts fill theirs.
+        bool chassis = type is BaseWheelsStarter or BaseWheelsFast;
+        float thick = chassis ? CranePartTemplates.ChassisHeight : 1f;
+        Assert.Equal(vertical ? new Vector2(1, length) : new Vector2(length, thick), box.Size);
+        Assert.Equal(vertical ? new Vector2(0.5f, length * 0.5f) : new Vector2(length * 0.5f, 1f - thick * 0.5f), box.Offset);
         Assert.Equal(vertical ? -end : -end, vertical ? scale.StartView!.LocalPosition.Y : scale.StartView!.LocalPosition.X);
         Assert.Equal(end, vertical ? scale.EndView!.LocalPosition.Y : scale.EndView!.LocalPosition.X);
         Assert.Equal(middle, vertical ? scale.MainSr!.Size.Y : scale.MainSr!.Size.X);

@@ -34,10 +34,10 @@ public static class JibworksGame
 
         Global?.Dispose();
         var global = new DiContainer("Global");
-        global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All)));
+        global.Install(new EngineServicesInstaller(runtime, new UiStaticRepository(UiTemplates.All), options));
         global.Install(new SettingsGlobalInstaller());
         global.Install(new Jibworks.Controls.ControlsGlobalInstaller());
-        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller(options));
+        global.Install(new Jibworks.Core.Settings.DesktopSettingsInstaller());
         global.Install(new StorageInstaller());
         global.Install(new Jibworks.Grid.GridGlobalInstaller());
         global.Install(new Jibworks.Dad.DadInstaller());

@@ -5,16 +5,18 @@ using Jibworks.Ui;
 
 namespace Jibworks.Core.Installers;
 
-/// <summary>What the engine offers the whole run: scene switching, the preference store, the panel registry.</summary>
+/// <summary>What the engine offers the whole run: scene switching, the preference store, the panel registry, the run's options.</summary>
 public sealed class EngineServicesInstaller : Installer
 {
     private readonly GameRuntime _runtime;
     private readonly UiStaticRepository _uiStaticRepository;
+    private readonly HostOptions _options;
 
-    public EngineServicesInstaller(GameRuntime runtime, UiStaticRepository uiStaticRepository)
+    public EngineServicesInstaller(GameRuntime runtime, UiStaticRepository uiStaticRepository, HostOptions? options = null)
     {
         _runtime = runtime;
         _uiStaticRepository = uiStaticRepository;
+        _options = options ?? new HostOptions();
     }
 
     public override void InstallBindings()
@@ -23,5 +25,7 @@ public sealed class EngineServicesInstaller : Installer
         Container.BindInstance(_runtime.Scenes);
         Container.BindInstance(PreferenceStore.Current);
         Container.BindInstance(_uiStaticRepository);
+        // The command line (the data folder named on it, a window size given there).
+        Container.BindInstance(_options);
     }
 }

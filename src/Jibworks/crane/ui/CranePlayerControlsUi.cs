@@ -1,4 +1,5 @@
 using Jibworks.Cargo;
+using Jibworks.Controls;
 using Jibworks.Core.Config;
 using Jibworks.Core.Scenes;
 using Jibworks.CranePart;
@@ -12,9 +13,13 @@ using Jibworks.Ui;
 namespace Jibworks.Crane.Ui;
 
 /// <summary>
-/// The player's controls in a level. Every frame it turns the sticks (or, while they rest, the keyboard) into
-/// drive and lift; Space drops the cargo, V switches the stress view and Escape the pause dialog. The drop button
-/// shows while the controlled engine's hook holds cargo; the engine switch is there only with two or more engines.
+/// The player's controls in a level. Every frame it turns the sticks (or, while they rest, the player's keys and the
+/// gamepad, through the action map) into drive and lift, and shows keys and pad on the resting sticks; the drop key
+/// (Space, the pad's A) drops the cargo when let go, the reset key (T, X) lays the ropes again, the next-engine key
+/// (E, Y) switches the winch, the stress key (V, Back) switches the stress view, and the pause key the pause dialog
+/// (Escape and the pad's Start reach it through the scene's Escape key, which closes an open dialog first). The drop
+/// button shows while the controlled engine's hook holds cargo; the engine switch is there only with two or more
+/// engines. The line of keys at the bottom names the player's own keys, or the pad's while one is plugged in.
 /// </summary>
 public sealed class CranePlayerControlsUi : Behaviour
 {
@@ -45,6 +50,9 @@ public sealed class CranePlayerControlsUi : Behaviour
     private IPauseDialog? _pause;
     private Tween _moneyShake;
     private bool _started;
+    private ActionMap? _actions;
+    private bool _hintForPad;
+    private bool _hintStale = true;
 
     public void Author(Parts parts) => _parts = parts;
 
@@ -59,8 +67,11 @@ public sealed class CranePlayerControlsUi : Behaviour
     public float LiftAxis => _parts.LiftJoystick.Vertical;
 
     public void Construct(CranePlayerController cranePlayerController, PlayerModel playerModel, CraneRopeResetController ropeReset,
-        StressViewModel? stress = null, IPauseDialog? pause = null, Jibworks.Ui.Escape.EscapeKeyView? escape = null)
+        StressViewModel? stress = null, IPauseDialog? pause = null, Jibworks.Ui.Escape.EscapeKeyView? escape = null,
+        ActionMap? actions = null)
     {
+        _actions = actions;
+        if (_actions != null) _actions.Controls.OnChanged += Controls_OnChanged;
         _cranePlayerController = cranePlayerController;
         _craneModel = cranePlayerController.CraneModel;
         _playerModel = playerModel;
@@ -101,6 +112,7 @@ public sealed class CranePlayerControlsUi : Behaviour
 
     protected override void OnDestroy()
     {
+        if (_actions != null) _actions.Controls.OnChanged -= Controls_OnChanged;
         if (_playerModel != null) _playerModel.OnMoneyChange -= PlayerModel_OnMoneyChange;
         if (_ropeReset != null) _ropeReset.OnResetPriceChange -= RopeReset_OnResetPriceChange;
         if (_craneModel == null) return;
@@ -113,8 +125,49 @@ public sealed class CranePlayerControlsUi : Behaviour
     {
         _cranePlayerController.CheckMove(MoveAxis);
         _cranePlayerController.CheckLift(LiftAxis);
-        if (Input.GetKeyUp(Key.Space)) _cranePlayerController.DropCargo();
-        if (Input.GetKeyDown(Key.V)) _stress?.Switch();
+        if (_actions == null)
+        {
+            if (Input.GetKeyUp(Key.Space)) _cranePlayerController.DropCargo();
+            if (Input.GetKeyDown(Key.V)) _stress?.Switch();
+            return;
+        }
+        if (_actions.WasReleased(GameAction.Drop)) _cranePlayerController.DropCargo();
+        if (_actions.WasPressed(GameAction.StressView)) _stress?.Switch();
+        if (_actions.WasPressed(GameAction.ResetRopes)) _ropeReset.TryResetRope();
+        if (_actions.WasPressed(GameAction.NextEngine) && _craneModel.LiftModelsCnt > 1) _craneModel.SwitchNextLiftEngine();
+        // Escape goes through the scene's Escape key (an open dialog closes first); another pause key comes here.
+        if (_actions.KeyWentDown(GameAction.Pause, out var pauseKey) && pauseKey != Key.Escape) _pause?.Switch();
+        ShowOnSticks();
+        ShowHint();
+    }
+
+    // What keys and pad do, shown on the sticks while the player's fingers are elsewhere.
+    private void ShowOnSticks()
+    {
+        var move = _parts.MoveJoystick;
+        var lift = _parts.LiftJoystick;
+        if (!move.IsHeld) move.PreviewValue(new System.Numerics.Vector2(_actions!.DriveAxis, 0));
+        if (!lift.IsHeld) lift.PreviewValue(new System.Numerics.Vector2(0, _actions!.LiftAxis));
+    }
+
+    private void Controls_OnChanged() => _hintStale = true;
+
+    private void ShowHint()
+    {
+        bool pad = Input.PadConnected;
+        if (!_hintStale && pad == _hintForPad) return;
+        _hintStale = false;
+        _hintForPad = pad;
+        _parts.KeysHint.Value = pad ? CranePlayerControlsUiTemplate.PadHint : KeysHintOf(_actions!.Controls);
+    }
+
+    /// <summary>The line of keys for the player's own keys.</summary>
+    public static string KeysHintOf(ControlsModel c)
+    {
+        string K(GameAction a) => ControlLabels.Of(c.KeyOf(a, 0));
+        return $"{K(GameAction.DriveLeft)} / {K(GameAction.DriveRight)}  drive      {K(GameAction.LiftUp)} / {K(GameAction.LiftDown)}  hook up / down      " +
+               $"{K(GameAction.Drop)}  drop      {K(GameAction.ResetRopes)}  reset ropes      {K(GameAction.NextEngine)}  next winch      " +
+               $"{K(GameAction.StressView)}  stress view      {K(GameAction.Pause)}  pause";
     }
 
     private void CraneModel_OnPickUpCargo(CargoController cargo, CranePartLiftModel engine)

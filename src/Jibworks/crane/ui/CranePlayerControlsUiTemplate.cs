@@ -13,7 +13,10 @@ namespace Jibworks.Crane.Ui;
 /// </summary>
 public static class CranePlayerControlsUiTemplate
 {
-    public const string KeysHint = "\u2190 \u2192  drive      R / F  hook up / down      Space  drop      V  stress view      Esc  pause";
+    public const string KeysHint = "Left / Right  drive      R / F  hook up / down      Space  drop      T  reset ropes      E  next winch      V  stress view      Esc  pause";
+
+    /// <summary>The same line while a gamepad is plugged in.</summary>
+    public const string PadHint = "L stick  drive      R stick  hook up / down      A  drop      X  reset ropes      Y  next winch      Back  stress view      Start  pause";
 
     public static readonly Prefab<CranePlayerControlsUi> Prefab = new("CranePlayerControlsUi", Build);
 
@@ -62,7 +65,12 @@ public static class CranePlayerControlsUiTemplate
         var hintRt = UiKit.Anchored(root.Transform, "KeysHintPanel", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(860, 34));
         UiKit.Image(hintRt, null, new Color(0.1f, 0.12f, 0.15f, 0.45f)).RaycastTarget = false;
         var hint = UiKit.Label(hintRt.Transform, "KeysHint", KeysHint, 18, UiKit.TextLight, TextAnchor.MiddleCenter,
-            Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+            Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-16, 0));
+        // The player's own keys can make a longer line.
+        hint.BestFit = true;
+        hint.MinSize = 11;
+        hint.MaxSize = 18;
+        hint.Wrap = false;
 
         root.AddComponent<CranePlayerControlsUi>().Author(new CranePlayerControlsUi.Parts
         {

@@ -16,6 +16,13 @@ public sealed class BaseWheelsGeneratorController : ABaseGeneratorController, II
     /// <summary>How far below a cell's centre a wheel's axle sits.</summary>
     public const float WheelDrop = 0.3f;
 
+    /// <summary>
+    /// How far a wheel may travel from its axle's place, up or down: the bump stop of its suspension. The wheel
+    /// joint's spring has no end of travel, and at the foot of the proving ground's slope the front wheel of the
+    /// starter crane was pushed back past its axle and off the base, which then sat on the slope and went no further.
+    /// </summary>
+    public const float SuspensionTravel = 0.2f;
+
     private readonly List<WheelController> _wheels = new(2);
     private Transform _root = null!;
     private WheelView.Factory _wheelFactory = null!;
@@ -62,5 +69,12 @@ public sealed class BaseWheelsGeneratorController : ABaseGeneratorController, II
             SuspensionAngle = suspension.Angle,
         });
         _baseMoveController.AddWheel(joint);
+        _root.SceneObject.AddComponent(new DistanceJoint2D
+        {
+            ConnectedBody = wheel.Model.Rigidbody,
+            Anchor = new Vector2(localPosition.X, localPosition.Y),
+            MaxDistanceOnly = true,
+            Distance = SuspensionTravel,
+        });
     }
 }

@@ -88,6 +88,7 @@ public static class CranePartTemplates
     {
         root.AddComponent(v.Category == CranePartCategory.Base ? BaseView(v) : new CranePartView { CranePartCategory = v.Category, CranePartType = v.Type });
         AddFrameBody(root, v.Mass, v.Size);
+        if (v.Category == CranePartCategory.Base) ChassisSlab(root);
         var name = v.Type.ToString();
         var main = AddSprite(work, "Mid", name + "_Mid", Vector3.Zero, 0);
         main.DrawMode = SpriteDrawMode.Tiled;
@@ -156,6 +157,21 @@ public static class CranePartTemplates
             Friction = FrameFriction,
         });
         return rb;
+    }
+
+    /// <summary>Height of a wheeled base's chassis: the upper part of its cell row, where it is drawn.</summary>
+    public const float ChassisHeight = 0.5f;
+
+    /// <summary>
+    /// A wheeled base's collider is its drawn chassis, the upper half of its cells, so it clears the ground between
+    /// its wheels: as the whole cell row, the starter crane's belly sat 15 cm above the ground and hung on the
+    /// crest of the proving ground's slope with its rear wheels in the air.
+    /// </summary>
+    private static void ChassisSlab(SceneObject root)
+    {
+        var box = root.GetComponent<BoxCollider2D>()!;
+        box.Size = box.Size with { Y = ChassisHeight };
+        box.Offset = box.Offset with { Y = 1f - ChassisHeight * 0.5f };
     }
 
     private static void AddMirror(CranePartTemplateValues v, SceneObject root, SceneObject work)

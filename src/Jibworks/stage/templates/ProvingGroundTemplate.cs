@@ -35,7 +35,7 @@ public static class ProvingGroundTemplate
     public const float SlopeFoot = 30f, SlopeRun = 10f, SlopeHeight = 3f, PlateauLength = 8f;
 
     /// <summary>The step: its left edge, width and height.</summary>
-    public const float StepX = 68f, StepWidth = 6f, StepHeight = 0.4f;
+    public const float StepX = 68f, StepWidth = 6f, StepHeight = 0.2f;
 
     public static readonly Prefab<StageView> Prefab = new("ProvingGround", Build);
 
