@@ -19,6 +19,7 @@ public sealed class ConstructionInstaller : Installer
             Container.BindInterfacesAndSelfTo<PauseConstructionDlg>().FromMethod(c => c.InjectPanel<PauseConstructionDlg>(pause)).AsSingle().NonLazy();
         }
         Container.Bind<StressViewModel>().AsSingle();
+        Container.Bind<Player.PlayerConstructionController>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<ConstructionController>().AsSingle().NonLazy();
     }
 }

@@ -39,6 +39,7 @@ public static class GroundPieceBuilder
         view.GroundType = def.GroundType;
         view.SurfaceType = def.Surface;
         view.Collider = collider;
+        view.Outline = def.Outline;
         // Building floors the crane drives in front of: it passes them, cargo rests on them.
         if (def.PassThrough) view.SetIsTrigger(true);
 

@@ -30,6 +30,12 @@ public sealed class GroundView : Behaviour, IColorTarget
     /// <summary>The outline collider of the piece.</summary>
     public EdgeCollider2D Collider { get; internal set; } = null!;
 
+    /// <summary>The piece's outline in the stage (counter-clockwise), as its collider runs.</summary>
+    public System.Numerics.Vector2[] Outline { get; internal set; } = Array.Empty<System.Numerics.Vector2>();
+
+    /// <summary>True while the piece is drawn in front of the crane and everything else of the world (a hill the crane is not on).</summary>
+    public bool IsDrawnInFront { get; private set; }
+
     /// <summary>True: the crane passes through this piece (everything else still meets it).</summary>
     public bool IsTrigger { get; private set; }
 
@@ -57,6 +63,16 @@ public sealed class GroundView : Behaviour, IColorTarget
         line.StartColor = own * _tint;
         line.EndColor = own * _tint;
         _lines.Add((line, own));
+    }
+
+    /// <summary>Draw the piece in front of the world's things (a hill seen from outside) or with the ground again.</summary>
+    public void SetDrawnInFront(bool inFront)
+    {
+        if (IsDrawnInFront == inFront) return;
+        IsDrawnInFront = inFront;
+        string layer = inFront ? GameSortingLayers.Foreground : GroundPieceBuilder.FillSortingLayer;
+        foreach (var fill in _fills) fill.SortingLayerName = layer;
+        foreach (var (line, _) in _lines) line.SortingLayerName = layer;
     }
 
     public void SetIsTrigger(bool value)

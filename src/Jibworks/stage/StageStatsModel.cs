@@ -21,8 +21,16 @@ public sealed class StageStatsModel
     {
         CargoTypes ??= Array.Empty<CargoType>();
         CargoCnts ??= Array.Empty<int>();
+        // A record whose two lists lost step (edited by hand, cut short) gets one count per kind again: a kind
+        // without its count starts from none, a count without its kind is dropped.
+        if (CargoCnts.Length != CargoTypes.Length)
+        {
+            var counts = CargoCnts;
+            Array.Resize(ref counts, CargoTypes.Length);
+            CargoCnts = counts;
+        }
         int i = Array.IndexOf(CargoTypes, cargoType);
-        if (i < 0 || i >= CargoCnts.Length)
+        if (i < 0)
         {
             CargoTypes = [.. CargoTypes, cargoType];
             CargoCnts = [.. CargoCnts, 1];

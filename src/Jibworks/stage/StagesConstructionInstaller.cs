@@ -24,16 +24,27 @@ public sealed class StagesConstructionInstaller : Installer
     /// <summary>The stage of a level opened before any stage was chosen (the very first start).</summary>
     public StageType FirstTimeStartStage { get; }
 
+    /// <summary>
+    /// The stage a scene shows: a level the chosen stage, the main menu always its own display stage
+    /// (<paramref name="authored"/>); a level opened before any stage was chosen the first-run stage, or the
+    /// authored one in test mode.
+    /// </summary>
+    public static StageType Choose(SceneType scene, StageType chosen, StageType authored, StageType firstRun, bool testMode)
+    {
+        var stage = chosen != StageType.Undefined && scene != SceneType.MainMenu ? chosen : authored;
+        if (!testMode && scene == SceneType.Construction && chosen == StageType.Undefined) stage = firstRun;
+        return stage;
+    }
+
     public override void InstallBindings()
     {
         var repository = Container.TryResolve<StagesStaticRepository>() ?? new StagesStaticRepository();
         var chosen = Container.TryResolve<StageInGameData>()?.StageType ?? StageType.Undefined;
         var scene = Container.TryResolve<SceneSettings>()?.SceneType ?? SceneType.Undefined;
-        var stage = chosen != StageType.Undefined && scene != SceneType.MainMenu ? chosen : StageType;
-        if (!ConfigModel.TEST_MODE && scene == SceneType.Construction && chosen == StageType.Undefined) stage = FirstTimeStartStage;
+        var stage = Choose(scene, chosen, StageType, FirstTimeStartStage, ConfigModel.TEST_MODE);
         if (!repository.Has(stage))
         {
-            Log.Info($"Stage {stage} has no template yet: the level opens on the proving ground");
+            Log.Info($"Stage {stage} has no template: the level opens on the proving ground");
             stage = StageType.ProvingGround;
         }
         Container.BindInstance(stage);

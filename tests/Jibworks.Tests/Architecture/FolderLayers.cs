@@ -14,7 +14,7 @@ internal static class FolderLayers
         ("interface, feedback and progress", ["ui", "error", "sfx", "fx", "camera", "screenshots", "player"]),
         ("parts, contacts, ropes and springs (garage and crane)", ["grid", "dad", "contact", "creator", "rope", "spring", "hook"]),
         ("the crane in the level and what it carries", ["cranepart", "crane", "wheel", "caterpillar", "health", "cargo"]),
-        ("the level world", ["ground", "stage", "background"]),
+        ("the level world", ["ground", "stage", "background", "checkpoint", "collectable", "sign", "surface"]),
         ("the play scenes", ["manufacture", "construction"]),
         ("start-up and the wiring of scenes", ["app"]),
     ];

@@ -18,8 +18,9 @@ public class FolderLayersTests
             + string.Join("\n  ", FolderGraph.SplitNamespaces));
         var unplaced = Graph.Value.Folders.Where(f => FolderLayers.LayerOf(f) < 0).Order(StringComparer.Ordinal).ToList();
         Assert.True(unplaced.Count == 0,
-            $"src/Jibworks/{string.Join("/, src/Jibworks/", unplaced)}/ is in no layer: add it to the layer it belongs to in "
-            + $"FolderLayers.Layers ({TableFile}); it may use the layers below it and its own layer.");
+            $"src/Jibworks/{string.Join("/, src/Jibworks/", unplaced)}/ {(unplaced.Count == 1 ? "is" : "are")} in no layer: add "
+            + $"each to the layer it belongs to in FolderLayers.Layers ({TableFile}); a folder may use the layers below it and "
+            + "its own layer.");
     }
 
     [Fact]

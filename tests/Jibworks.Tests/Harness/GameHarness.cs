@@ -21,7 +21,8 @@ internal sealed class GameHarness : IDisposable
     /// <param name="seed">The game's random seed, as <c>--seed</c> gives it.</param>
     /// <param name="disk">The disk the game's records go to; by default the real one.</param>
     /// <param name="stage">Open the level on this stage at start, as <c>--stage</c> does; by default the usual start.</param>
-    public GameHarness(string? dataDir = null, int seed = 1, IRecordDisk? disk = null, string? stage = null)
+    /// <param name="assetsDir">An assets folder whose stage maps the game reads instead of the shipped ones.</param>
+    public GameHarness(string? dataDir = null, int seed = 1, IRecordDisk? disk = null, string? stage = null, string? assetsDir = null)
     {
         if (dataDir == null)
         {
@@ -32,7 +33,9 @@ internal sealed class GameHarness : IDisposable
         Runtime = TestRuntime.Create();
         GameRandom.Init(seed);
         PreferenceStore.Current = new PreferenceStore(DataDir, disk);
-        JibworksGame.Boot(Runtime, new HostOptions { DataDir = DataDir, Headless = true, Stage = stage });
+        var options = new HostOptions { DataDir = DataDir, Headless = true, Stage = stage };
+        if (assetsDir != null) options.AssetsDir = assetsDir;
+        JibworksGame.Boot(Runtime, options);
     }
 
     /// <summary>A player who has played before (the game opens on the main menu) with <paramref name="money"/>.</summary>

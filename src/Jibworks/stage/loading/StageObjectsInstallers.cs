@@ -15,5 +15,10 @@ public static class StageObjectsInstallers
         new Ground.GroundsInstaller(),
         new StageDecorInstaller(),
         // Delivery and cargo (platforms, doors, sliding doors, cargo areas, placed cargo, the final cargo) go here.
+        new Checkpoint.CheckpointsInstaller(),
+        new Collectable.CollectablesInstaller(),
+        new Sign.SignsInstaller(),
+        new Ground.GroundSwitchesInstaller(),
+        new Ground.HillsInstaller(),
     ];
 }
