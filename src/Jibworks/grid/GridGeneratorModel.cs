@@ -22,6 +22,11 @@ public sealed class GridGeneratorModel : IModel, IInitializable
         var size = ConfigModel.Grid.Size;
         for (int x = 0; x < size.X; x++)
             for (int y = 0; y < size.Y; y++)
-                _repository.Set(_factory.Create(new Vector2Int(x, y)).Controller);
+            {
+                var cell = _factory.Create(new Vector2Int(x, y));
+                // Named by its place, so a script can point at it whatever the framing ("@GridCell_11_16").
+                cell.SceneObject.Name = $"GridCell_{x}_{y}";
+                _repository.Set(cell.Controller);
+            }
     }
 }

@@ -124,7 +124,10 @@ public sealed partial class SpringCreatorController : CreatorController, IInitia
             {
                 if (shared.Contains(vertex)) continue;
                 var point = new CreatorSketchPointModel(entry.DadItem, vertex);
-                _springInteractionPointViews.Add(_interactionPointFactory.Create(new SpringInteractionPointView.Settings(point)));
+                var marker = _interactionPointFactory.Create(new SpringInteractionPointView.Settings(point));
+                // Named by its corner, so a script can tap it ("@SpringPoint_18_13").
+                marker.SceneObject.Name = $"SpringPoint_{vertex.X}_{vertex.Y}";
+                _springInteractionPointViews.Add(marker);
             }
         _itemCorners.Clear();
     }

@@ -8,7 +8,10 @@ using Jibworks.Engine.Hosting.Automation;
 using Jibworks.Engine.Physics;
 using Jibworks.Engine.Platform;
 using Jibworks.Engine.Rendering;
+using Jibworks.Core.Types;
+using Jibworks.Engine.Mathematics;
 using Jibworks.Engine.Storage;
+using Jibworks.Storage;
 using Jibworks.Tests.Harness;
 
 namespace Jibworks.Tests.Engine;
@@ -21,7 +24,7 @@ namespace Jibworks.Tests.Engine;
 public class DeterminismTests
 {
     private const string PileHash = "396861A7DF4DC36D";
-    private const string GarageSessionHash = "DBA86689E2866EFE";
+    private const string GarageSessionHash = "4C5931F710720B83";
 
     private const string PileScript = "frames 30\ntap 640 360\nwait 1.5\ndrag 100 100 900 500 0.5\nframes 20\n";
 
@@ -90,6 +93,11 @@ public class DeterminismTests
 
         Assert.Equal(0, HeadlessHost.Run(game.Runtime, new HostOptions { Headless = true }, runner));
 
+        // The session did what it says, or the hash below would pin a session that lost its steps.
+        Assert.True(PrefsRecord.TryRead<DadSaveData>(game.Store, StorageSaveLoadModel.SAVE_KEY, out var build));
+        var winch = Assert.Single(build.Items, i => i.CranePartType == CranePartType.LightLiftingEngine && i.CellPos == new Vector2Int(11, 13));
+        Assert.Equal((8, 5, 2), (build.Items.Length, build.Springs.Length, build.Ropes.Length));
+        Assert.Contains(build.Ropes, r => r.AttachToId == winch.Id);
         Pinned(GarageSessionHash, StateHash(game.Runtime, game.Store), "garage session of seed 42");
     }
 }
